@@ -1,0 +1,71 @@
+namespace Platform.Core;
+
+/// <summary>
+/// The clock of the running game. Game time follows the time scale (0 stops it, and with it the
+/// fixed steps); real time never stops. Inside a fixed step <see cref="DeltaTime"/> is the fixed step.
+/// </summary>
+public static class GameClock
+{
+    public const float DefaultFixedStep = 0.02f;
+    /// <summary>A longer frame is clamped to this much game time.</summary>
+    public const float MaximumFrameTime = 0.333f;
+
+    static float timeScale = 1f;
+
+    /// <summary>Scaled seconds since the last frame (the fixed step inside a physics step).</summary>
+    public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+    /// <summary>Scaled seconds of the current frame, whatever step is running.</summary>
+    public static float FrameDeltaTime { get; private set; }
+    /// <summary>Real seconds since the last frame (clamped like the scaled one).</summary>
+    public static float UnscaledDeltaTime { get; private set; }
+    public static float FixedDeltaTime { get; set; } = DefaultFixedStep;
+    /// <summary>Scaled seconds since the run started.</summary>
+    public static float Time { get; private set; }
+    /// <summary>Game time at the start of the current fixed step.</summary>
+    public static float FixedTime { get; private set; }
+    /// <summary>Real seconds since the run started (frame-based).</summary>
+    public static float UnscaledTime { get; private set; }
+    /// <summary>Real seconds since the run started, read now (moves inside a frame on a real clock).</summary>
+    public static double RealtimeSinceStartup => realtimeSource();
+    public static int FrameCount { get; private set; }
+    public static bool InFixedStep { get; internal set; }
+
+    public static float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            if (float.IsNaN(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be 0 or more");
+            timeScale = value;
+        }
+    }
+
+    static Func<double> realtimeSource = () => 0;
+
+    internal static void Reset(Func<double> realtime)
+    {
+        timeScale = 1f;
+        FixedDeltaTime = DefaultFixedStep;
+        FrameDeltaTime = UnscaledDeltaTime = Time = FixedTime = UnscaledTime = 0f;
+        FrameCount = 0;
+        InFixedStep = false;
+        realtimeSource = realtime;
+    }
+
+    /// <summary>Starts a frame of the given real length; returns the scaled time it owes.</summary>
+    internal static float BeginFrame(float realSeconds)
+    {
+        float clamped = Math.Clamp(realSeconds, 0f, MaximumFrameTime);
+        UnscaledDeltaTime = clamped;
+        UnscaledTime += clamped;
+        FrameDeltaTime = clamped * timeScale;
+        Time += FrameDeltaTime;
+        FrameCount++;
+        return FrameDeltaTime;
+    }
+
+    /// <summary>True while game time owes another fixed step (small tolerance for float sums).</summary>
+    internal static bool OwesFixedStep => FixedDeltaTime > 0f && FixedTime + FixedDeltaTime <= Time + 1e-5f;
+
+    internal static void AdvanceFixed() => FixedTime += FixedDeltaTime;
+}

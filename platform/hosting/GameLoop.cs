@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Platform.Core;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// The one home of the loop: measures each frame's real length on a clock, clamps the backlog
+/// (at most <see cref="GameClock.MaximumFrameTime"/> of game time per frame, with a rate-limited
+/// "cannot keep up" warning), then runs the frame (see <see cref="Runtime"/> for the order inside it).
+/// </summary>
+public sealed class GameLoop
+{
+    static readonly Logger Log_ = Log.For("Platform.Loop");
+    readonly Runtime runtime;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double lastFrameStart;
+    double lastWarning = double.NegativeInfinity;
+    int skippedSinceWarning;
+
+    public GameLoop(Runtime runtime) { this.runtime = runtime; }
+
+    /// <summary>Real seconds since the loop was made.</summary>
+    public double Now => clock.Elapsed.TotalSeconds;
+
+    /// <summary>Runs one frame of whatever real time passed since the last one.</summary>
+    public float RunFrame()
+    {
+        double now = Now;
+        float elapsed = (float)(now - lastFrameStart);
+        lastFrameStart = now;
+        if (elapsed > GameClock.MaximumFrameTime)
+        {
+            skippedSinceWarning++;
+            if (now - lastWarning > 5.0)
+            {
+                Log_.Warning($"cannot keep up: a frame took {elapsed * 1000:F0} ms; game time is clamped to {GameClock.MaximumFrameTime * 1000:F0} ms per frame ({skippedSinceWarning} such frames)");
+                lastWarning = now;
+                skippedSinceWarning = 0;
+            }
+        }
+        runtime.RunFrame(elapsed);
+        return elapsed;
+    }
+}

@@ -1,0 +1,42 @@
+using Platform.Core;
+using Platform.Testing;
+
+namespace Platform.Tests.Core;
+
+[Collection(RunCollection.Name)]
+public class ProcessStateTests
+{
+    static class Counter
+    {
+        public static int Value;
+        static Counter() => ProcessState.Register("test-counter", () => Value = 0);
+        public static void Touch() { }
+    }
+
+    [Fact]
+    public void TwoRunsInOneProcessDoNotSeeEachOthersState()
+    {
+        Counter.Touch();
+        using (var first = new GameRun())
+        {
+            Counter.Value = 42;
+            GameClock.TimeScale = 0.5f;
+            new SceneObject("leftover");
+            first.Frames(3);
+        }
+        using var second = new GameRun();
+        Assert.Equal(0, Counter.Value);
+        Assert.Equal(1f, GameClock.TimeScale);
+        Assert.Equal(0, GameClock.FrameCount);
+        Assert.Null(World.Find("leftover"));
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameRandomStreams()
+    {
+        float a, b;
+        using (new GameRun(seed: 7)) a = GameRandom.Value + GameRandom.Create("traffic").Next();
+        using (new GameRun(seed: 7)) b = GameRandom.Value + GameRandom.Create("traffic").Next();
+        Assert.Equal(a, b);
+    }
+}
