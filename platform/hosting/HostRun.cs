@@ -64,6 +64,7 @@ public abstract class HostRun : IDisposable
         disposed = true;
         if (!Runtime.QuitRequested && !Runtime.HasEnded) Runtime.Quit();
         Runtime.End();
+        Preferences.Save();
         for (int i = layers.Count - 1; i >= 0; i--)
         {
             try { layers[i].Close(); }

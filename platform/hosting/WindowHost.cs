@@ -58,6 +58,7 @@ public sealed class WindowHost : HostRun
             if (Raylib.WindowShouldClose()) { Runtime.Quit(); break; }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             WatchFocus();
+            Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             BeginFrameLayers();
             loop.RunFrame();
             FramesRun++;

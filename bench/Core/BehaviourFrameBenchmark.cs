@@ -1,0 +1,29 @@
+using Platform.Core;
+using Platform.Hosting;
+
+namespace Bench.Core;
+
+/// <summary>10,000 behaviours with a frame hook over 1,000 headless frames: cost per behaviour per frame and steady-state allocation.</summary>
+public sealed class BehaviourFrameBenchmark : IBenchmark
+{
+    public string Name => "core.behaviours";
+
+    sealed class Spinner : Behaviour
+    {
+        public float Angle;
+        protected internal override void OnFrame() => Angle += GameClock.DeltaTime;
+    }
+
+    public void Run()
+    {
+        const int count = 10_000, frames = 1_000;
+        using var host = new HeadlessHost(new HostOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "nimbar-bench") });
+        for (int i = 0; i < count; i++) new SceneObject("s" + i).AddComponent<Spinner>();
+        host.RunFrames(100); // warm up: starts, JIT
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        long bytes = Measure.Allocated(() => host.RunFrames(frames));
+        sw.Stop();
+        double nsPerBehaviourFrame = sw.Elapsed.TotalMilliseconds * 1e6 / ((double)count * frames);
+        Console.WriteLine($"{count} behaviours x {frames} frames: {nsPerBehaviourFrame:F1} ns per behaviour per frame (goal < 50), {bytes / (double)frames:F1} bytes allocated per frame (goal 0)");
+    }
+}
