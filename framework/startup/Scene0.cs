@@ -32,20 +32,29 @@ public sealed class Scene0 : Behaviour
         StartRoutine(Load());
     }
 
+    /// <summary>
+    /// One step every 0.035 s of game time, counted against the clock rather than per wait: a frame
+    /// longer than a step takes the steps it owes, so the wait is about 3.5 s at any frame rate.
+    /// </summary>
     IEnumerator Load()
     {
         EventSystem.RegisterEventListenerOneTime(EventNames.OnRemoteConfigFetchComplete, OnRemoteConfigFetched, true);
         elapsed = 0f;
+        double nextStepAt = GameClock.Time;
         while (true)
         {
-            if (fetched || (BarExists ? fillImage!.fillAmount >= 1f : elapsed >= 1f))
+            while (GameClock.Time >= nextStepAt - 1e-6)
             {
-                World.Scenes.Load(menuName);
-                yield break;
+                if (fetched || (BarExists ? fillImage!.fillAmount >= 1f - 1e-4f : elapsed >= 1f - 1e-4f))
+                {
+                    World.Scenes.Load(menuName);
+                    yield break;
+                }
+                elapsed += Step;
+                if (BarExists) fillImage!.fillAmount = elapsed;
+                nextStepAt += StepSeconds;
             }
-            elapsed += Step;
-            if (BarExists) fillImage!.fillAmount = elapsed;
-            yield return Wait.Seconds(StepSeconds);
+            yield return null;
         }
     }
 

@@ -1,8 +1,11 @@
-using Game.World.Startup;
+using Game.Content.Startup;
 
-namespace Game.World;
+namespace Game.Content;
 
-/// <summary>The one place the game's scenes join the build list; the app calls it once at start.</summary>
+/// <summary>
+/// The one place the game's scenes join the build list; the app calls it once at start. (The namespace is
+/// not Game.World so that game code can still name the platform's World.)
+/// </summary>
 public static class GameScenes
 {
     public static void RegisterAll()

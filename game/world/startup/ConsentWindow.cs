@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Game.World.Startup;
+namespace Game.Content.Startup;
 
 /// <summary>The consent panel: the agreement text and two buttons, hidden until the consent screen shows it.</summary>
 public sealed class ConsentWindow : Component

@@ -1,7 +1,7 @@
 using Oskaro.Startup;
 using Platform.Core;
 
-namespace Game.World.Startup;
+namespace Game.Content.Startup;
 
 /// <summary>The loading screen's progress bar: the fill the loader sets, from 0 to 1.</summary>
 public sealed class LoadingBar : Component, IFillImage

@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Game.World.Startup;
+namespace Game.Content.Startup;
 
 /// <summary>"Menu_new" until the menus arrive: a title and one line of text.</summary>
 public static class MenuPlaceholderScene

@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Game.World.Startup;
+namespace Game.Content.Startup;
 
 /// <summary>The plain backdrop shared by the start-up scenes (a dark screen with the game's title).</summary>
 public static class StartupLook

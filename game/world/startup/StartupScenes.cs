@@ -3,7 +3,7 @@ using Oskaro.Settings;
 using Oskaro.Startup;
 using Platform.Core;
 
-namespace Game.World.Startup;
+namespace Game.Content.Startup;
 
 /// <summary>The four start-up scenes at build indices 0 to 3: boot, initialization, consent, loading screen.</summary>
 public static class StartupScenes
