@@ -1,0 +1,13 @@
+using Game.World.Startup;
+
+namespace Game.World;
+
+/// <summary>The one place the game's scenes join the build list; the app calls it once at start.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll()
+    {
+        StartupScenes.Register();
+        MenuPlaceholderScene.Register();
+    }
+}
