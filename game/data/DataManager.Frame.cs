@@ -31,7 +31,7 @@ public sealed partial class DataManager
         if (!isLive || !Input.BackPressed) return;
         if (isESCPressOnce)
         {
-            World.Quit();
+            Platform.Core.World.Quit();
             return;
         }
         isESCPressOnce = true;

@@ -55,12 +55,12 @@ public sealed partial class DataManager : Behaviour
     {
         if (instance.Exists() && instance != this)
         {
-            World.Destroy(Object);
+            Platform.Core.World.Destroy(Object);
             return;
         }
         instance = this;
         isLive = true;
-        World.KeepAcrossLoads(Object);
+        Platform.Core.World.KeepAcrossLoads(Object);
         finishedMissionId = 0;
         openWorld = true;
         LoadAtlases?.Invoke(AtlasResourcePaths);

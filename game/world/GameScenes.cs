@@ -1,3 +1,5 @@
+using Game.World.Game;
+using Game.World.Menu;
 using Game.World.Startup;
 
 namespace Game.World;
@@ -8,6 +10,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         StartupScenes.Register();
-        MenuPlaceholderScene.Register();
+        MenuScene.Register();
+        GameHudScene.Register();
     }
 }
