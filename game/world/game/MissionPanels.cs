@@ -47,7 +47,7 @@ public static class MissionPanels
     {
         var complete = PanelFactory.Panel("MissionCompletePanel", canvas, active: false);
         UiKit.Dimmer(complete.Rect());
-        var card = UiKit.Card(complete.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 580));
+        var card = UiKit.Card(complete.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 540));
         PanelFactory.Line(card, "Title", CompleteTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
         PanelFactory.Line(card, "RewardLabel", RewardLabel, NimbarLook.BodySize, 176, 50, NimbarLook.Muted);
         flow.rewardMoneyText = PanelFactory.Line(card, "RewardMoneyText", "$0", 96, 226, 120, NimbarLook.Success, bold: true);
@@ -62,8 +62,8 @@ public static class MissionPanels
     {
         var failed = PanelFactory.Panel("MissionFailedPanel", canvas, active: false);
         UiKit.Dimmer(failed.Rect());
-        var card = UiKit.Card(failed.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 400));
-        PanelFactory.Line(card, "Title", FailedTitle, NimbarLook.HeadingSize, 56, 96, NimbarLook.Danger, bold: true);
+        var card = UiKit.Card(failed.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 350));
+        PanelFactory.Line(card, "Title", FailedTitle, NimbarLook.HeadingSize, 48, 96, NimbarLook.Danger, bold: true);
         ButtonRow(card,
             ("RetryButton", "Retry", ButtonStyle.Primary, () => Flow?.RetryMission()),
             ("CancelButton", "Cancel", ButtonStyle.Secondary, () => Flow?.CancelMission()),

@@ -10,7 +10,7 @@ public static class NimbarLook
 {
     public static readonly UiColor BackdropTop = new(12, 18, 32);
     public static readonly UiColor BackdropBottom = new(34, 52, 86);
-    public static readonly UiColor Card = new(22, 26, 36, 242);
+    public static readonly UiColor Card = new(22, 26, 36);
     public static readonly UiColor CardEdge = new(255, 255, 255, 28);
     public static readonly UiColor Dim = new(0, 0, 0, 150);
     public static readonly UiColor HudBox = new(10, 12, 18, 190);

@@ -91,7 +91,7 @@ public static class UiKit
         button.Target = text;
         button.NormalTint = new UiColor(220, 220, 220);
         button.HoverTint = UiColor.White;
-        float width = EstimatedTextMeasure.Instance.Width(caption, NimbarLook.BodySize, false);
+        float width = EstimatedTextMeasure.Instance.Width(caption, NimbarLook.BodySize, false) * 0.86f; // the estimate runs a little wide
         var underline = UiBuild.Box(area, "Underline", Anchor.Bottom, new Vector2(0, -14), new Vector2(width, 3), NimbarLook.Link);
         underline.RaycastTarget = false;
         button.Clicked.Add(onClick);
