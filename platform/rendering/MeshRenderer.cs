@@ -97,6 +97,17 @@ public sealed partial class MeshRenderer : Component, IDestroyAware
     /// <summary>Whether this renderer would draw now (object active, enabled, with a mesh).</summary>
     public bool IsVisible => enabled && mesh != null && !IsDestroyed && Object.ActiveInHierarchy;
 
+    /// <summary>Whether it will draw once its scene is awake: enabled, with a mesh, every object up the tree active.</summary>
+    internal bool WouldDraw
+    {
+        get
+        {
+            if (!enabled || mesh == null || IsDestroyed) return false;
+            for (var t = Transform; t != null; t = t.Parent) if (!t.Object.ActiveSelf) return false;
+            return true;
+        }
+    }
+
     public Bounds WorldBounds => mesh == null ? new Bounds(Transform.Position, Transform.Position) : mesh.LocalBounds.Transformed(Transform.LocalToWorldMatrix);
 
     internal override void RuntimeCreate()

@@ -17,12 +17,12 @@ public static class StaticBatching
     /// <summary>Merges the static renderers under <paramref name="root"/>; returns the batches made.</summary>
     public static IReadOnlyList<StaticBatch> Combine(SceneObject root)
     {
-        var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: false);
+        var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         var made = new Dictionary<(MaterialKey, int, int, int), StaticBatch>();
         int merged = 0;
         foreach (var r in renderers)
         {
-            if (!r.Static || r.Batch != null || !r.IsVisible) continue;
+            if (!r.Static || r.Batch != null || !r.WouldDraw) continue;
             var c = r.WorldBounds.Center;
             int cx = (int)MathF.Floor(c.X / CellSize), cz = (int)MathF.Floor(c.Z / CellSize);
             for (int s = 0; s < r.Mesh!.SubMeshCount; s++)
