@@ -140,7 +140,7 @@ public static class CityGallery
         // fences, trees, crates and barrels fill the block and the sidewalks
         for (int i = 0; i < 12; i++) put(Street.Fence(), corner + new Vector3(5 + i * 4.2f, 0, Block / 2), 0);
         for (int i = 0; i < 8; i++) put(Street.Fence(), corner + new Vector3(Block / 2, 0, 6 + i * 4.2f), 90);
-        for (int i = 0; i < 56; i++)
+        for (int i = 0; i < 64; i++)
         {
             float h = ModelKit.Hash(seed, 10 + i);
             var at = corner + new Vector3(4 + h * (Block - 8), 0, 4 + ModelKit.Hash(seed, 40 + i) * (Block - 8));
