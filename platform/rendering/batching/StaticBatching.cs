@@ -12,7 +12,7 @@ public static class StaticBatching
     static readonly Logger Log = Platform.Core.Log.For("Platform.Rendering");
 
     /// <summary>Side of the square area cells batches are cut into, so frustum culling still removes what lies behind.</summary>
-    public static float CellSize { get; set; } = 100f;
+    public static float CellSize { get; set; } = 50f;
 
     /// <summary>Merges the static renderers under <paramref name="root"/>; returns the batches made.</summary>
     public static IReadOnlyList<StaticBatch> Combine(SceneObject root)

@@ -82,7 +82,9 @@ public static class CityGallery
 
         var cam = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
         var c = cam.AddComponent<Camera>();
-        c.FarClip = 600;
+        // the street view sees as far as the game's longest layer distance; fog hides the edge
+        c.FarClip = 400;
+        Lighting.FogDensity = Lighting.DensityForVisibility(420);
         var distances = new float[Layers.Count];
         Array.Fill(distances, 0f);
         c.LayerCullDistances = distances;

@@ -21,10 +21,10 @@ public static class Props
         var c = ContainerColors[variant % 4];
         b.WithColor(c).BoxOnGround(V(0, 0, 0), V(2.45f, 2.6f, 6.05f));
         b.WithColor(c.Shade(0.8f));
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 5; i++)
         {
-            b.Box(V(1.24f, 1.3f, -2.8f + i * 0.43f), V(0.04f, 2.4f, 0.15f));
-            b.Box(V(-1.24f, 1.3f, -2.8f + i * 0.43f), V(0.04f, 2.4f, 0.15f));
+            b.Box(V(1.24f, 1.3f, -2.4f + i * 1.2f), V(0.04f, 2.4f, 0.25f));
+            b.Box(V(-1.24f, 1.3f, -2.4f + i * 1.2f), V(0.04f, 2.4f, 0.25f));
         }
         b.WithColor(Rgba.Bytes(60, 60, 60)).Box(V(-0.3f, 1.3f, 3.04f), V(0.06f, 2.3f, 0.04f)).Box(V(0.3f, 1.3f, 3.04f), V(0.06f, 2.3f, 0.04f));
     });
@@ -33,12 +33,9 @@ public static class Props
     {
         b.WithColor(Rgba.Bytes(170, 125, 70)).BoxOnGround(V(0, 0, 0), V(1, 1, 1));
         b.WithColor(Rgba.Bytes(130, 90, 45));
-        foreach (var s in new[] { -1f, 1f })
-        {
-            b.Box(V(0, 0.08f, s * 0.505f), V(1.02f, 0.14f, 0.02f)).Box(V(0, 0.92f, s * 0.505f), V(1.02f, 0.14f, 0.02f));
-            b.Box(V(s * 0.505f, 0.08f, 0), V(0.02f, 0.14f, 1.02f)).Box(V(s * 0.505f, 0.92f, 0), V(0.02f, 0.14f, 1.02f));
-            b.Box(V(0, 0.5f, s * 0.505f), V(0.14f, 0.9f, 0.02f)).Box(V(s * 0.505f, 0.5f, 0), V(0.02f, 0.9f, 0.14f));
-        }
+        // rims top and bottom and a cross brace round the sides
+        b.Box(V(0, 0.08f, 0), V(1.03f, 0.14f, 1.03f)).Box(V(0, 0.92f, 0), V(1.03f, 0.14f, 1.03f));
+        b.Box(V(0, 0.5f, 0), V(0.14f, 0.9f, 1.03f)).Box(V(0, 0.5f, 0), V(1.03f, 0.9f, 0.14f));
     });
 
     public static SceneObject Barrel(Transform? parent = null, bool explosive = false) => Make(explosive ? "ExplosiveBarrel" : "Barrel", parent, "barrel" + explosive, b =>

@@ -81,7 +81,6 @@ public static partial class Street
         b.WithColor(Rgba.Bytes(120, 125, 130));
         for (int i = 0; i < 3; i++) b.BoxOnGround(V(-2 + i * 2, 0, 0), V(0.08f, 1.6f, 0.08f));
         b.Box(V(0, 1.5f, 0), V(4, 0.06f, 0.06f)).Box(V(0, 0.2f, 0), V(4, 0.06f, 0.06f));
-        b.WithColor(Rgba.Bytes(150, 155, 160));
-        for (int i = 0; i < 20; i++) b.Box(V(-1.9f + i * 0.2f, 0.85f, 0), V(0.02f, 1.3f, 0.02f));
+        b.WithColor(Rgba.Bytes(150, 155, 160)).Box(V(0, 0.85f, 0), V(3.9f, 1.25f, 0.02f));
     });
 }

@@ -77,6 +77,6 @@ public class BatchingTests
             Assert.All(batch.Meshes, m => Assert.True(m.VertexCount <= 65535));
             Assert.Equal(4 * mesh.TriangleCount, batch.Meshes.Sum(m => m.TriangleCount));
         }
-        finally { StaticBatching.CellSize = 100; }
+        finally { StaticBatching.CellSize = 50; }
     }
 }
