@@ -1,0 +1,9 @@
+using Platform.Core;
+
+namespace Game.Player.Damage;
+
+public partial class Damageable
+{
+    /// <summary>The owner's own collider, switched by <see cref="SetColliderState"/>.</summary>
+    static Behaviour? ColliderOf(SceneObject owner) => null;
+}

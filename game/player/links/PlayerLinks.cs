@@ -1,0 +1,58 @@
+using Game.Data;
+using Platform.Core;
+
+namespace Game.Player.Links;
+
+/// <summary>
+/// Where the player and the damage model reach the rest of the game: the mission flow (kills, failure,
+/// the floating cash), the shop's bought items, the gameplay counters and the HUD's control groups.
+/// Each tie is a delegate with a harmless default so the player runs on its own (in the training yard
+/// and in tests); the game scene points them at the mission flow, the data store and the HUD.
+/// Reset at the start of every run.
+/// </summary>
+public static class PlayerLinks
+{
+    static List<ItemType> freeItems = new();
+
+    /// <summary>A character on the layer "Enemy" died: one kill for the mission flow.</summary>
+    public static Action UpdateMissionProgress = () => { };
+
+    /// <summary>A person died: the floating cash pop-up pays this amount.</summary>
+    public static Action<int> SpawnAddCash = _ => { };
+
+    /// <summary>True while a story mission runs (the current mission id is not 0).</summary>
+    public static Func<bool> MissionRunning = () => false;
+
+    /// <summary>The player died in a story mission.</summary>
+    public static Action MissionFailed = () => { };
+
+    /// <summary>The shop's permanently bought items (the shared, persistent list).</summary>
+    public static Func<List<ItemType>> BoughtItems = () => freeItems;
+
+    /// <summary>Adds one to a named gameplay counter ("granadesThrown").</summary>
+    public static Action<string> AddGameplayCounter = _ => { };
+
+    /// <summary>Shows (true) or hides (false) the HUD's on-foot controls.</summary>
+    public static Action<bool> ShowPlayerControls = _ => { };
+
+    /// <summary>An effect template by resource path ("Prefabs/Effects/VehicleSmoke"), or null.</summary>
+    public static Func<string, Template?> LoadTemplate = _ => null;
+
+    static PlayerLinks() => ProcessState.Register("Game.PlayerLinks", Reset);
+
+    /// <summary>Makes sure the reset is registered before the first run starts.</summary>
+    public static void EnsureRegistered() { }
+
+    static void Reset()
+    {
+        freeItems = new List<ItemType>();
+        UpdateMissionProgress = () => { };
+        SpawnAddCash = _ => { };
+        MissionRunning = () => false;
+        MissionFailed = () => { };
+        BoughtItems = () => freeItems;
+        AddGameplayCounter = _ => { };
+        ShowPlayerControls = _ => { };
+        LoadTemplate = _ => null;
+    }
+}
