@@ -35,6 +35,15 @@ public static class PlayerLinks
     /// <summary>Shows (true) or hides (false) the HUD's on-foot controls.</summary>
     public static Action<bool> ShowPlayerControls = _ => { };
 
+    /// <summary>The vehicle-enter interstitial of the ad flow (shown only outside missions when its period allows).</summary>
+    public static Action ShowInterstitialOnEnterVehicle = () => { };
+
+    /// <summary>The vehicle the player drives, or null on foot.</summary>
+    public static Func<SceneObject?> DrivenVehicle = () => null;
+
+    /// <summary>Raises a named event on the framework's event bus.</summary>
+    public static Action<string, EventArgs?> RaiseEvent = (_, _) => { };
+
     /// <summary>An effect template by resource path ("Prefabs/Effects/VehicleSmoke"), or null.</summary>
     public static Func<string, Template?> LoadTemplate = _ => null;
 
@@ -54,5 +63,8 @@ public static class PlayerLinks
         AddGameplayCounter = _ => { };
         ShowPlayerControls = _ => { };
         LoadTemplate = _ => null;
+        ShowInterstitialOnEnterVehicle = () => { };
+        RaiseEvent = (_, _) => { };
+        DrivenVehicle = () => null;
     }
 }
