@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using RB = Raylib_cs.GamepadButton;
 
@@ -23,6 +24,7 @@ internal sealed class RaylibDevice : IInputDevice
     };
 
     readonly System.Text.StringBuilder typed = new();
+    bool pointerKnown;
 
     public void Read(DeviceState state)
     {
@@ -40,7 +42,9 @@ internal sealed class RaylibDevice : IInputDevice
         state.Text = typed.ToString();
 
         state.MousePosition = Raylib.GetMousePosition();
-        state.MouseDelta = Raylib.GetMouseDelta();
+        // Until the system first reports the pointer raylib reads (0, 0); the jump from there is no movement.
+        if (pointerKnown) state.MouseDelta = Raylib.GetMouseDelta();
+        else pointerKnown = state.MousePosition != Vector2.Zero;
         state.Wheel = Raylib.GetMouseWheelMove();
         state.MouseButtons[(int)MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         state.MouseButtons[(int)MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
