@@ -61,7 +61,7 @@ public sealed partial class PlayerController
             if (localY < -5f || localY >= 0f) continue;
             var to = p + MathX.Up * EyeHeight - eye;
             float length = Vector3.Distance(Transform.Position, p) - 0.2f;
-            if (length > 0f && PhysicsQueries.Raycast(eye, to.Normalized(), length, viewBlockerLayerMask, out _)) continue;
+            if (length > 0f && PhysicsQueries.Raycast(eye, to.Normalized(), length, viewBlockerLayerMask, out _, ignore: Object)) continue;
             aimKept.Add(c.Object);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Player.Links;
 using Game.Player.Locomotion;
 using Game.Player.Physics;
 using Platform.Core;
@@ -47,7 +48,7 @@ public sealed partial class PlayerController
     void FindWalkingSurface()
     {
         m_CurrentWalkingSurface = null;
-        if (PhysicsQueries.Raycast(Transform.Position + MathX.Up * 0.5f, MathX.Down, k_GroundedRayDistance, Layers.AllMask, out var hit))
+        if (PhysicsQueries.Raycast(Transform.Position + MathX.Up * 0.5f, MathX.Down, k_GroundedRayDistance, Layers.AllMask, out var hit, ignore: Object))
             m_CurrentWalkingSurface = SurfaceMaterial.Of(hit.Object);
     }
 

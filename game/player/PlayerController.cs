@@ -8,6 +8,7 @@ using Game.Player.Locomotion;
 using Game.Player.Weapons;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Physics;
 
 namespace Game.Player;
 
@@ -44,7 +45,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
     public const float k_MinEnemyDotCoeff = 0.2f;
 
     public PlayerInput? m_Input;
-    public ICharacterMover? m_CharCtrl;
+    public CharacterMover? m_CharCtrl;
     public Animator? m_Animator;
     public Damageable? m_Damageable;
     public CameraPlayerFollow? cameraController;
@@ -88,7 +89,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
         vertical.m_IsGrounded = true;
         m_Input = World.FindOfType<PlayerInput>();
         m_Animator = GetComponent<Animator>();
-        m_CharCtrl = GetComponent<ICharacterMover>();
+        m_CharCtrl = GetComponent<CharacterMover>();
         meleeWeapon = GetComponentInChildren<IMeleeWeapon>(includeInactive: true);
         if (meleeWeapon != null) meleeWeapon.owner = Object;
         m_Damageable = GetComponent<Damageable>();

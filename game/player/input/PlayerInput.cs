@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Data;
 using Platform.Core;
 
 namespace Game.Player.Input;
@@ -78,7 +79,7 @@ public sealed partial class PlayerInput : Behaviour
 
     protected override void OnFrame()
     {
-        if (ControlScheme.TouchControls) ReadTouchControls();
+        if (GameData.mobile) ReadTouchControls();
         else ReadDesktopControls();
         UpdateWantedLevel();
     }

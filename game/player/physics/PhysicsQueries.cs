@@ -12,8 +12,9 @@ public readonly record struct RayHit(SceneObject Object, Vector3 Point, Vector3 
 /// </summary>
 public static partial class PhysicsQueries
 {
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, out RayHit hit) =>
-        RaycastImpl(origin, direction, maxDistance, mask, out hit);
+    /// <summary>The nearest hit of a ray; colliders of <paramref name="ignore"/> and its children are passed through.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, out RayHit hit, SceneObject? ignore = null) =>
+        RaycastImpl(origin, direction, maxDistance, mask, ignore, out hit);
 
     /// <summary>The objects of the colliders within the radius on the mask, into the buffer (at most its length).</summary>
     public static int OverlapSphere(Vector3 centre, float radius, int mask, SceneObject[] buffer) =>
