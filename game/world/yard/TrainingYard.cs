@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.Data;
+using Game.Player;
+using Game.Player.Damage;
+using Game.Player.Links;
+using Platform.Core;
+using Platform.Physics;
+using static Game.Content.PlayerTuning;
+
+namespace Game.Content.Yard;
+
+/// <summary>
+/// The training yard, "yard": flat ground in walls with ramps, a ledge, cover blocks and dummy targets,
+/// where every move and weapon of the player can be tried. Every weapon and the jetpack are unlocked here.
+/// </summary>
+public static class TrainingYard
+{
+    public const string SceneName = "yard";
+
+    public static readonly Vector3 PlayerStart = new(0f, 0.05f, -10f);
+    public static readonly Vector3 MarkerPosition = new(0f, 0f, -2f);
+    /// <summary>The ledge: a block whose top is 1.5 m up.</summary>
+    public static readonly Vector3 LedgeCentre = new(0f, 0.75f, 1.5f);
+    public static readonly Vector3 LedgeSize = new(6f, 1.5f, 3f);
+    public static readonly Vector3[] DummyPositions = { new(0f, 0f, 14f), new(-6f, 0f, 22f), new(6f, 0f, 22f), new(10f, 0f, 8f) };
+
+    public static void Register()
+    {
+        if (!SceneRegistry.Contains(SceneName)) SceneRegistry.Register(SceneName, -1, Build);
+    }
+
+    /// <summary>Every ranged weapon, the grenades and the jetpack: the yard's bought items.</summary>
+    public static List<ItemType> YardItems() => Weapons.Select(w => w.Type).Append(ItemType.jetpack).ToList();
+
+    static void Build(Scene scene)
+    {
+        NameLayers();
+        var items = YardItems();
+        PlayerLinks.BoughtItems = () => items;
+
+        YardLayout.BuildGround();
+        YardLayout.BuildWalls();
+        YardLayout.Block("Ledge", LedgeCentre, LedgeSize);
+        YardLayout.Ramp("Ramp", new Vector3(-12f, 0f, 0f), 8f, 3f, 2f);
+        YardLayout.Ramp("RampHigh", new Vector3(12f, 0f, -4f), 10f, 3f, 3f);
+        YardLayout.Block("Cover1", new Vector3(-4f, 0.6f, 8f), new Vector3(2.5f, 1.2f, 0.5f));
+        YardLayout.Block("Cover2", new Vector3(4f, 0.6f, 10f), new Vector3(2.5f, 1.2f, 0.5f));
+        YardLayout.Block("Tower", new Vector3(-14f, 3f, 16f), new Vector3(4f, 6f, 4f));
+        new SceneObject("Marker").Transform.Position = MarkerPosition;
+        YardLayout.Light();
+
+        var characters = new SceneObject("Characters") { Tag = "Characters" };
+        for (int i = 0; i < DummyPositions.Length; i++) Dummy("Dummy" + (i + 1), DummyPositions[i], characters.Transform);
+
+        World.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
+    }
+
+    static void Dummy(string name, Vector3 at, Transform parent)
+    {
+        var o = new SceneObject(name, parent) { Layer = EnemyLayer };
+        o.Transform.Position = at;
+        o.Transform.Rotation = MathX.LookRotation(-at.Flat() + new Vector3(0, 0, -1));
+        var c = o.AddComponent<CapsuleCollider>();
+        c.Height = 1.8f;
+        c.Radius = 0.35f;
+        c.Center = new Vector3(0f, 0.9f, 0f);
+        var health = o.AddComponent<Damageable>();
+        health.maxHitPoints = DummyHitPoints;
+        health.invulnerabiltyTime = DummyInvulnerability;
+        o.AddComponent<TrainingDummy>();
+        YardLayout.DummyLooks(o);
+    }
+}
