@@ -45,7 +45,7 @@ public sealed partial class RigidBody : Behaviour
     public bool IsKinematic
     {
         get => kinematic;
-        set { if (kinematic == value) return; kinematic = value; ApplyMotionType(); }
+        set { if (kinematic == value) return; kinematic = value; if (World != null && J != null) World.RebuildBody(this); }
     }
 
     public bool UseGravity
@@ -156,7 +156,6 @@ public sealed partial class RigidBody : Behaviour
         J.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (kinematic) { J.Velocity = default; J.AngularVelocity = default; }
         else { J.Velocity = v; J.AngularVelocity = w; }
-        World?.RefreshMass(this);
         ApplyFreeze();
         J.SetActivationState(true);
     }

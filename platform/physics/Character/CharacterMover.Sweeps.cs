@@ -17,6 +17,19 @@ public sealed partial class CharacterMover
 
     bool Walkable(Vector3 normal) => normal.Y >= CosSlope;
 
+    /// <summary>
+    /// Whether a downward hit is ground to stand on. Resting on an edge gives a slanted sweep normal;
+    /// then the surface right under the contact decides.
+    /// </summary>
+    bool IsGround(in RaycastHit hit, Vector3 inward)
+    {
+        if (Walkable(hit.Normal)) return true;
+        if (hit.Normal.Y <= 0.05f) return false;
+        var from = hit.Point + MathX.Up * 0.05f + inward * 0.02f;
+        return Queries.Raycast(from, -MathX.Up, 0.1f, Mask, QueryTriggers.Ignore, JBody, out var under)
+            && Walkable(under.Normal);
+    }
+
     /// <summary>Pushes the capsule out of anything it overlaps (spawned inside, or something moved into it).</summary>
     void Depenetrate(PhysicsWorld w, ref Vector3 c)
     {
@@ -41,8 +54,9 @@ public sealed partial class CharacterMover
                 if (!(depth > 0) || depth > 10) continue;
                 var n = normal.N();
                 if (n.LengthSquared() < 1e-12f) continue;
+                // The normal runs from the capsule into the obstacle: back out against it.
                 n = Vector3.Normalize(n);
-                c += n * (depth + skin * 0.5f);
+                c -= n * (depth + skin * 0.5f);
                 jc = c.J();
                 pushed = true;
             }
@@ -104,7 +118,9 @@ public sealed partial class CharacterMover
         if (Sweep(w, raised, dir, across, out var front)) advance = MathF.Max(0, front.Distance - skin);
         if (advance < MathF.Min(across, 0.01f)) return false;
         var moved = raised + dir * advance;
-        if (!Sweep(w, moved, -MathX.Up, up + skin, out var ground) || !Walkable(ground.Normal)) return false;
+        if (!Sweep(w, moved, -MathX.Up, up + skin, out var ground) || !IsGround(ground, dir)) return false;
+        float feet = c.Y - HalfCylinder - radius;
+        if (ground.Point.Y - feet > stepOffset + 0.01f) return false;
         var landed = moved - MathX.Up * MathF.Max(0, ground.Distance - skin);
         if (landed.Y < c.Y - 1e-3f) return false;
         c = landed;
@@ -130,7 +146,7 @@ public sealed partial class CharacterMover
             if (!Sweep(w, c, dir, dist, out var hit)) { if (moving) c += remaining; break; }
             float travel = MathF.Max(0, hit.Distance - skin);
             if (moving) c += dir * travel;
-            if (Walkable(hit.Normal))
+            if (IsGround(hit, Flat(c - hit.Point)))
             {
                 grounded = true; flags |= CollisionFlags.Below;
                 Ground = hit.Collider; GroundNormal = hit.Normal;
@@ -144,9 +160,15 @@ public sealed partial class CharacterMover
         return c;
     }
 
+    static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v.LengthSquared() > 1e-10f ? -Vector3.Normalize(v) : Vector3.Zero;
+    }
+
     Vector3 SnapToGround(PhysicsWorld w, Vector3 c, ref CollisionFlags flags, ref bool grounded)
     {
-        if (!Sweep(w, c, -MathX.Up, stepOffset, out var hit) || !Walkable(hit.Normal)) return c;
+        if (!Sweep(w, c, -MathX.Up, stepOffset, out var hit) || !IsGround(hit, Flat(c - hit.Point))) return c;
         c.Y -= MathF.Max(0, hit.Distance - skin);
         grounded = true; flags |= CollisionFlags.Below;
         Ground = hit.Collider; GroundNormal = hit.Normal;

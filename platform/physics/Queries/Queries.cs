@@ -77,6 +77,7 @@ internal static class Queries
     {
         hit = default;
         var w = PhysicsWorld.Existing;
+        w?.SyncFresh();
         if (w == null || !(maxDistance >= 0) || !Direction(direction, out var dir)) return false;
         var f = Prepare(mask, triggers, ignore);
         var o = origin.J();
@@ -88,6 +89,7 @@ internal static class Queries
     public static void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, QueryTriggers triggers, List<RaycastHit> into)
     {
         var w = PhysicsWorld.Existing;
+        w?.SyncFresh();
         if (w == null || !(maxDistance >= 0) || !Direction(direction, out var dir)) return;
         var f = Prepare(mask, triggers);
         f.All = into; f.Origin = origin.J(); f.Direction = dir;
@@ -115,6 +117,7 @@ internal static class Queries
     {
         hit = default;
         var w = PhysicsWorld.Existing;
+        w?.SyncFresh();
         if (w == null || !(radius > 0) || !(maxDistance >= 0) || !Direction(direction, out var dir)) return false;
         var f = Prepare(mask, triggers, ignore);
         var o = origin.J();
@@ -127,6 +130,7 @@ internal static class Queries
     {
         hit = default;
         var w = PhysicsWorld.Existing;
+        w?.SyncFresh();
         if (w == null || !(halfExtents.X > 0 && halfExtents.Y > 0 && halfExtents.Z > 0) || !(maxDistance >= 0) || !Direction(direction, out var dir)) return false;
         var f = Prepare(mask, triggers);
         var he = halfExtents.J(); var q = orientation.J(); var c = center.J();
@@ -162,6 +166,7 @@ internal static class Queries
     public static int OverlapSphere(Vector3 center, float radius, int mask, QueryTriggers triggers, Collider[]? results)
     {
         var w = PhysicsWorld.Existing;
+        w?.SyncFresh();
         if (w == null || !(radius > 0)) return 0;
         var f = Prepare(mask, triggers);
         int count = 0;
@@ -178,6 +183,7 @@ internal static class Queries
     public static void OverlapSphereList(Vector3 center, float radius, int mask, QueryTriggers triggers, List<Collider> into)
     {
         var w = PhysicsWorld.Existing;
+        w?.SyncFresh();
         if (w == null || !(radius > 0)) return;
         var f = Prepare(mask, triggers);
         Overlaps(w, f, center, radius, c => { into.Add(c); return true; });

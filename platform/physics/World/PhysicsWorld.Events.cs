@@ -74,8 +74,8 @@ internal sealed partial class PhysicsWorld
         var point = b1.Position + contact.RelativePosition1;
         var v1 = b1.Velocity + (b1.AngularVelocity % (point - b1.Position));
         var v2 = b2.Velocity + (b2.AngularVelocity % (point - b2.Position));
-        // The contact normal points from body 2 into body 1: the way body 1 is pushed.
-        collisions.Add(new PendingCollision(c1, c2, point.N(), contact.Normal.N(), v1.N(), v2.N()));
+        // The contact normal points from body 1 into body 2; ours is the way body 1 is pushed.
+        collisions.Add(new PendingCollision(c1, c2, point.N(), -contact.Normal.N(), v1.N(), v2.N()));
     }
 
     void DeliverEvents()

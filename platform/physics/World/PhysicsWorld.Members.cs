@@ -69,6 +69,7 @@ internal sealed partial class PhysicsWorld
         {
             jb.MotionType = MotionType.Static;
             pendingSleep.Add(jb);
+            fresh.Add(c);
         }
         c.WorldSlot = standalone.Count; standalone.Add(c);
         if (c.IsTriggerShape) { c.TriggerSlot = triggers.Count; triggers.Add(c); }

@@ -8,9 +8,30 @@ namespace Platform.Physics;
 internal sealed partial class PhysicsWorld
 {
     readonly List<Collider> rescaled = new();
+    readonly List<Collider> fresh = new();
+
+    /// <summary>
+    /// Colliders made since the last step often get their pose right after being added: queries bring
+    /// those up to date first (statics moved later follow at the next fixed step).
+    /// </summary>
+    internal void SyncFresh()
+    {
+        if (fresh.Count == 0) return;
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            var c = fresh[i];
+            if (c.JBody == null || c.Transform.Version == c.SyncedVersion) continue;
+            if (c.Transform.LossyScale != c.SyncedScale) { RemoveCollider(c); AddCollider(c); continue; }
+            c.SyncedVersion = c.Transform.Version;
+            c.JBody.Position = c.WorldCenter.J();
+            c.JBody.Orientation = c.Transform.Rotation.J();
+        }
+        fresh.Clear();
+    }
 
     void SyncBeforeStep(float dt)
     {
+        fresh.Clear();
         float inv = 1f / dt;
         for (int i = 0; i < standalone.Count; i++)
         {
