@@ -31,12 +31,21 @@ public sealed partial class PlayerController
     public RangeWeapon? ActiveWeapon =>
         (uint)activeRangedWeaponIndex < (uint)rangedWeapons.Length ? rangedWeapons[activeRangedWeaponIndex] : null;
 
-    public void NextWeapon() =>
+    /// <summary>Raised after every weapon change (the HUD's attack icon, tests).</summary>
+    public event Action? WeaponChanged;
+
+    public void NextWeapon()
+    {
         activeRangedWeaponIndex = WeaponRack.Next(rangedWeapons, activeRangedWeaponIndex, boughtItems, missionItems);
+        WeaponChanged?.Invoke();
+    }
 
     /// <summary>The desktop's previous-weapon key: the same search, backwards.</summary>
-    public void PreviousWeapon() =>
+    public void PreviousWeapon()
+    {
         activeRangedWeaponIndex = WeaponRack.Next(rangedWeapons, activeRangedWeaponIndex, boughtItems, missionItems, step: -1);
+        WeaponChanged?.Invoke();
+    }
 
     /// <summary>True while a melee combo state is current or next on the base layer.</summary>
     public bool IsWeaponEquiped()
