@@ -53,7 +53,10 @@ public static class PlayerTemplates
         controller.canAttack = true;
         controller.viewBlockerLayerMask = ViewBlockerMask;
 
-        var grip = root.Transform.Find("Hips/Spine/UpperArm.R/LowerArm.R/Hand.R/Grip") ?? root.Transform;
+        // Shots leave from a fixed mount at the right shoulder, on the camera's line, whatever the arm's pose.
+        var mount = new SceneObject("WeaponMount", root.Transform);
+        mount.Transform.LocalPosition = WeaponMount;
+        var grip = mount.Transform;
         controller.rangedWeapons = Weapons.Select(row => Weapon(row, grip)).ToArray();
         controller.grenadeHolder = Weapon(GrenadeHolder, grip);
 
@@ -77,7 +80,6 @@ public static class PlayerTemplates
     static RangeWeapon Weapon(WeaponRow row, Transform grip)
     {
         var o = new SceneObject(row.Name, grip) { Tag = row.Shotgun ? PlayerController.ShotgunTag : SceneObject.Untagged };
-        o.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
         var w = o.AddComponent<RangeWeapon>();
         w.weaponType = row.Type;
         w.maxAmmunition = row.Ammunition;

@@ -51,9 +51,10 @@ public static class PlayerTuning
     public const float StepOffset = 0.35f;
 
     // ---- the camera rig ----
+    // The view looks along the line of the right hand, so shots fly where the crosshair points.
     public static readonly Vector3 PivotOffset = new(0f, 1.6f, 0f);
-    public static readonly Vector3 LookAtOffset = new(0.5f, 0.1f, 0f);
-    public static readonly Vector3 CameraOffset = new(0.6f, 0.5f, -4f);
+    public static readonly Vector3 LookAtOffset = new(0.25f, 0.5f, 0f);
+    public static readonly Vector3 CameraOffset = new(0.25f, 0.5f, -4f);
 
     /// <summary>One row per ranged item type, in item-type order (the cycling order).</summary>
     public sealed record WeaponRow(ItemType Type, string Name, int Ammunition, float FireRate, float Recoil,
@@ -75,13 +76,14 @@ public static class PlayerTuning
     public static readonly WeaponRow GrenadeHolder =
         new(ItemType.grenade, "GrenadeHolder", 10, 1f, 0.5f, Vector3.Zero, ProjectileKind.Grenade, 5, 20f);
 
-    public static readonly Vector3 MuzzleOffset = new(0f, 0.05f, 0.6f);
+    public static readonly Vector3 MuzzleOffset = new(0f, 0f, 0.5f);
+    public static readonly Vector3 WeaponMount = new(0.25f, 1.35f, 0.2f);
 
     // ---- projectiles ----
     public const float BulletLifetime = 3f;
     public const float RocketRadius = 4f;
     public const float RocketLifetime = 6f;
     public const float GrenadeRadius = 5f;
-    public const float GrenadeFuse = 1.6f;
+    public const float GrenadeFuse = 2.3f;
     public const int ProjectilePoolSize = 20;
 }

@@ -46,6 +46,9 @@ public static class ProjectileTemplates
     public static Template Grenade(WeaponRow row) => new(row.Name + "Grenade", parent =>
     {
         var o = Body("Grenade", parent, 0.12f, mass: 0.4f);
+        // A grenade rolls a little after landing, not across the yard.
+        var body = o.GetComponent<RigidBody>()!;
+        body.AngularDrag = 4f;
         var g = o.AddComponent<GrenadeProjectile>();
         g.projectileSpeed = row.Speed;
         g.damageAmount = row.Damage;

@@ -6,6 +6,15 @@ namespace Game.Player.Camera;
 
 public sealed partial class CameraPlayerFollow
 {
+    float pendingLookX, pendingLookY;
+
+    protected override void OnFrame()
+    {
+        if (TouchLook) return;
+        pendingLookX += In.GetAxis(TouchXInputMapTo) * desktopLookSensitivity;
+        pendingLookY += In.GetAxis(TouchYInputMapTo) * desktopLookSensitivity;
+    }
+
     /// <summary>
     /// The look value of an axis. In the mobile build: the first touch outside the joystick side, the
     /// lower-right buttons and the bottom third decides, mapped through the look curves. On the desktop
@@ -15,8 +24,11 @@ public sealed partial class CameraPlayerFollow
     {
         if (!TouchLook)
         {
-            if (axisName != TouchXInputMapTo && axisName != TouchYInputMapTo) return 0f;
-            return In.GetAxis(axisName) * desktopLookSensitivity;
+            // The mouse moves every frame, the follow every fixed step: hand over what gathered since the last step.
+            float v = axisName == TouchXInputMapTo ? pendingLookX : axisName == TouchYInputMapTo ? pendingLookY : 0f;
+            if (axisName == TouchXInputMapTo) pendingLookX = 0f;
+            else if (axisName == TouchYInputMapTo) pendingLookY = 0f;
+            return v;
         }
         var touches = In.Pointers;
         for (int i = 0; i < touches.Count; i++)

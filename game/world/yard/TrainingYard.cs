@@ -18,11 +18,12 @@ public static class TrainingYard
     public const string SceneName = "yard";
 
     public static readonly Vector3 PlayerStart = new(0f, 0.05f, -10f);
-    public static readonly Vector3 MarkerPosition = new(0f, 0f, -2f);
-    /// <summary>The ledge: a block whose top is 1.5 m up.</summary>
-    public static readonly Vector3 LedgeCentre = new(0f, 0.75f, 1.5f);
+    public static readonly Vector3 MarkerPosition = new(0f, 0f, -4f);
+    /// <summary>The ledge: a block whose top is 1.5 m up, between the marker and the first dummy.</summary>
+    public static readonly Vector3 LedgeCentre = new(0f, 0.75f, 0f);
     public static readonly Vector3 LedgeSize = new(6f, 1.5f, 3f);
-    public static readonly Vector3[] DummyPositions = { new(0f, 0f, 14f), new(-6f, 0f, 22f), new(6f, 0f, 22f), new(10f, 0f, 8f) };
+    /// <summary>Dummy 1 stands 10 m beyond the ledge; dummy 2 about a grenade's throw (35 m) from the ledge.</summary>
+    public static readonly Vector3[] DummyPositions = { new(0f, 0f, 10f), new(1f, 0f, 36f), new(-16f, 0f, 20f), new(16f, 0f, 8f) };
 
     public static void Register()
     {
@@ -41,11 +42,11 @@ public static class TrainingYard
         YardLayout.BuildGround();
         YardLayout.BuildWalls();
         YardLayout.Block("Ledge", LedgeCentre, LedgeSize);
-        YardLayout.Ramp("Ramp", new Vector3(-12f, 0f, 0f), 8f, 3f, 2f);
-        YardLayout.Ramp("RampHigh", new Vector3(12f, 0f, -4f), 10f, 3f, 3f);
-        YardLayout.Block("Cover1", new Vector3(-4f, 0.6f, 8f), new Vector3(2.5f, 1.2f, 0.5f));
-        YardLayout.Block("Cover2", new Vector3(4f, 0.6f, 10f), new Vector3(2.5f, 1.2f, 0.5f));
-        YardLayout.Block("Tower", new Vector3(-14f, 3f, 16f), new Vector3(4f, 6f, 4f));
+        YardLayout.Ramp("Ramp", new Vector3(-12f, 0f, -6f), 8f, 3f, 2f);
+        YardLayout.Ramp("RampHigh", new Vector3(12f, 0f, -12f), 10f, 3f, 3f);
+        YardLayout.Block("Cover1", new Vector3(-5f, 0.6f, 16f), new Vector3(2.5f, 1.2f, 0.5f));
+        YardLayout.Block("Cover2", new Vector3(6f, 0.6f, 18f), new Vector3(2.5f, 1.2f, 0.5f));
+        YardLayout.Block("Tower", new Vector3(-20f, 3f, 4f), new Vector3(4f, 6f, 4f));
         new SceneObject("Marker").Transform.Position = MarkerPosition;
         YardLayout.Light();
 

@@ -8,7 +8,7 @@ namespace Game.Content.Yard;
 /// <summary>The yard's static geometry: ground, walls, blocks and ramps on the layer "Environment".</summary>
 public static class YardLayout
 {
-    public const float HalfSize = 30f;
+    public const float HalfSize = 40f;
 
     public static void BuildGround() => Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(HalfSize * 2f, 1f, HalfSize * 2f));
 
