@@ -101,6 +101,8 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
         boughtItems = PlayerLinks.BoughtItems();
         missionItems = new List<ItemType>();
         haveJetpack = boughtItems.Contains(ItemType.jetpack);
+        foreach (var w in rangedWeapons) w.FillRounds();
+        grenadeHolder?.FillRounds();
         if (m_Damageable != null)
         {
             m_Damageable.isGod = boughtItems.Contains(ItemType.godmode);

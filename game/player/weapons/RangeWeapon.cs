@@ -43,7 +43,20 @@ public sealed class RangeWeapon : Behaviour
     public ProjectilePool? projectilePool => m_ProjectilePool;
     public bool IsUnlimited => maxAmmunition == 0;
 
-    protected override void OnCreate() => ApplyAmmunitionRules(PlayerLinks.BoughtItems());
+    bool roundsFilled;
+
+    protected override void OnCreate() => FillRounds();
+
+    /// <summary>
+    /// Fills the rounds once, when the weapon is created with its scene. The carrier calls it too, for
+    /// weapons that start hidden (a component on an inactive object is created on its first activation).
+    /// </summary>
+    public void FillRounds()
+    {
+        if (roundsFilled) return;
+        roundsFilled = true;
+        ApplyAmmunitionRules(PlayerLinks.BoughtItems());
+    }
 
     protected override void OnStart()
     {
