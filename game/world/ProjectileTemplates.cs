@@ -17,7 +17,9 @@ public static class ProjectileTemplates
 
     public static Template Bullet(WeaponRow row) => new(row.Name + "Bullet", parent =>
     {
-        var o = Body("Bullet", parent, 0.05f, mass: 0.01f);
+        // No body of its own: the one-step look-ahead ray finds what a bullet meets, and a body per bullet
+        // costs the physics step more than all the rays (see bench player.projectiles).
+        var o = new SceneObject("Bullet", parent) { Layer = ProjectileLayer };
         var b = o.AddComponent<EnemyBullet>();
         b.projectileSpeed = row.Speed;
         b.damageAmount = row.Damage;

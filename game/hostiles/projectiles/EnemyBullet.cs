@@ -67,14 +67,20 @@ public sealed class EnemyBullet : Projectile
         float look = step + 0.1f;
         var pos = Transform.Position;
         var forward = Transform.Forward;
-        if (PhysicsQueries.Raycast(pos, forward, look, damageMask, out var hit, ignore: Object))
+        // One ray over both masks finds nothing on most frames; only a hit needs the damage mask asked first.
+        if (!PhysicsQueries.Raycast(pos, forward, look, damageMask | obstructMask, out var any))
         {
-            hitData.Set(hit.Object, hit.Point, hit.Normal, hit.Distance);
-            DirectHit(hit.Object);
+            Transform.Position = pos + forward * step;
             return;
         }
-        if (PhysicsQueries.Raycast(pos, forward, look, obstructMask, out _, ignore: Object)) { DirectHit(null); return; }
-        Transform.Position = pos + forward * step;
+        if (Layers.Contains(damageMask, any.Object.Layer) ||
+            PhysicsQueries.Raycast(pos, forward, look, damageMask, out any))
+        {
+            hitData.Set(any.Object, any.Point, any.Normal, any.Distance);
+            DirectHit(any.Object);
+            return;
+        }
+        DirectHit(null);
     }
 
     protected override void OnCollisionEnter(CollisionContact collision)

@@ -22,7 +22,7 @@ public sealed class EnemyRocket : GrenadeProjectile
     {
         float step = projectileSpeed * dt;
         var forward = Transform.Forward;
-        if (PhysicsQueries.Raycast(Transform.Position, forward, step + 0.1f, damageMask, out _, ignore: Object) && m_SinceFired > ArmingSeconds)
+        if (PhysicsQueries.Raycast(Transform.Position, forward, step + 0.1f, damageMask, out _) && m_SinceFired > ArmingSeconds)
         {
             Explosion();
             return;

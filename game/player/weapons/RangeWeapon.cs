@@ -58,7 +58,10 @@ public sealed class RangeWeapon : Behaviour
         ApplyAmmunitionRules(PlayerLinks.BoughtItems());
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => EnsurePool();
+
+    // Also on the first load: a weapon that starts hidden has had no start yet when it first fires.
+    void EnsurePool()
     {
         if (useObjectPooling && projectile != null && m_ProjectilePool == null)
             m_ProjectilePool = new ProjectilePool(projectile, this, objectPoolSize);
@@ -82,6 +85,7 @@ public sealed class RangeWeapon : Behaviour
     public void LoadProjectile()
     {
         if (m_LoadedProjectile != null || projectile == null) return;
+        EnsurePool();
         var p = m_ProjectilePool != null ? m_ProjectilePool.Take() : CreateProjectile();
         p.useObjectPooling = m_ProjectilePool != null;
         var t = p.Transform;
