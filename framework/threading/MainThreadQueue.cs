@@ -37,6 +37,7 @@ public sealed partial class MainThreadQueue : Behaviour
         if (instance.Exists()) return;
         var o = new SceneObject(ObjectName);
         o.AddComponent<MainThreadQueue>();
+        o.AddComponent<Oskaro.Events.ApplicationStateEvents>();
         World.KeepAcrossLoads(o);
     }
 

@@ -21,11 +21,11 @@ public sealed class MissionCurrentData : Behaviour
     {
         if (Instance.Exists() && Instance != this)
         {
-            World.Destroy(Object);
+            Platform.Core.World.Destroy(Object);
             return;
         }
         Instance = this;
-        World.KeepAcrossLoads(Object);
+        Platform.Core.World.KeepAcrossLoads(Object);
         current = 0;
     }
 
