@@ -150,6 +150,14 @@ public sealed class CharacterPose : Component
         return inputs;
     }
 
+    /// <summary>Shows a given pose at once (tools and tests); the next animation step poses from the animator again.</summary>
+    public void Show(Pose pose)
+    {
+        EnsureBound();
+        result.CopyFrom(pose);
+        Write();
+    }
+
     void Write()
     {
         for (int i = 0; i < joints.Length; i++)

@@ -31,6 +31,13 @@ public static class PoseMath
     /// <summary>A foot: positive points the toes down.</summary>
     public static Quaternion Ankle(float pointDown) => AboutX(pointDown);
 
+    /// <summary>Thigh and shin lengths of the person, metres (hip pivot to knee, knee to ankle).</summary>
+    public const float ThighLength = 0.45f, ShinLength = 0.43f;
+
+    /// <summary>How far the hips must drop for a leg with this hip swing and knee bend to keep its foot on the ground.</summary>
+    public static float LegDrop(float swingForward, float knee) =>
+        ThighLength + ShinLength - (ThighLength * MathF.Cos(swingForward * Rad) + ShinLength * MathF.Cos((knee - swingForward) * Rad));
+
     public static float Sin01(float phase) => MathF.Sin(phase * MathF.Tau);
     public static float Cos01(float phase) => MathF.Cos(phase * MathF.Tau);
 
