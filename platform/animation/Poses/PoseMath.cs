@@ -10,9 +10,27 @@ public static class PoseMath
 {
     const float Rad = MathF.PI / 180f;
 
-    static Quaternion AboutX(float deg) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, deg * Rad);
-    static Quaternion AboutY(float deg) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, deg * Rad);
-    static Quaternion AboutZ(float deg) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, deg * Rad);
+    // Single-axis turns written out (and skipped at 0): poses build hundreds of these per character each frame.
+    static Quaternion AboutX(float deg)
+    {
+        if (deg == 0f) return Quaternion.Identity;
+        var (s, c) = MathF.SinCos(deg * (Rad * 0.5f));
+        return new Quaternion(s, 0f, 0f, c);
+    }
+
+    static Quaternion AboutY(float deg)
+    {
+        if (deg == 0f) return Quaternion.Identity;
+        var (s, c) = MathF.SinCos(deg * (Rad * 0.5f));
+        return new Quaternion(0f, s, 0f, c);
+    }
+
+    static Quaternion AboutZ(float deg)
+    {
+        if (deg == 0f) return Quaternion.Identity;
+        var (s, c) = MathF.SinCos(deg * (Rad * 0.5f));
+        return new Quaternion(0f, 0f, s, c);
+    }
 
     /// <summary>An upright segment (hips, spine, head): bend forward, turn right, lean right.</summary>
     public static Quaternion Upright(float bendForward, float turnRight = 0f, float leanRight = 0f) =>
