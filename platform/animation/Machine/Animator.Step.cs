@@ -16,6 +16,7 @@ public sealed partial class Animator
     public void Step(float dt)
     {
         DeltaRotation = Quaternion.Identity;
+        DeltaPosition = Vector3.Zero;
         if (controller == null) return;
         float scaled = dt * Speed;
         if (!(scaled > 0f)) return; // frozen: speed 0, time scale 0, or a zero-length frame
@@ -28,7 +29,11 @@ public sealed partial class Animator
             Advance(l, scaled);
             EvaluateTransitions(l, before);
             UpdateBehaviours(l);
-            if (i == 0) turn = RootTurn(l, scaled);
+            if (i == 0)
+            {
+                turn = RootTurn(l, scaled);
+                DeltaPosition = new Vector3(0f, 0f, RootTravel(l, scaled));
+            }
         }
         if (turn != 0f) DeltaRotation = MathX.AngleAxis(turn, MathX.Up);
     }
@@ -185,6 +190,17 @@ public sealed partial class Animator
         if (l.Next != null) turn += StateTurn(l.Next) * w;
         return turn * scaled;
     }
+
+    float RootTravel(LayerRun l, float scaled)
+    {
+        float w = l.TransitionWeight;
+        float d = StateTravel(l.Current) * (1f - w);
+        if (l.Next != null) d += StateTravel(l.Next) * w;
+        return d * scaled;
+    }
+
+    float StateTravel(AnimatorState s) =>
+        s.RootSpeed == 0f ? 0f : s.RootSpeed * (s.RootSpeedParam == null ? 1f : values[s.RootSpeedParam.Index]);
 
     float StateTurn(AnimatorState s) =>
         s.RootTurnSpeed == 0f ? 0f : s.RootTurnSpeed * (s.TurnParam == null ? 1f : values[s.TurnParam.Index]);

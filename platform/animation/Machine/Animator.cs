@@ -43,6 +43,9 @@ public sealed partial class Animator : Behaviour
     /// <summary>The root's rotation over the latest animation step (identity when nothing turned it).</summary>
     public Quaternion DeltaRotation { get; private set; } = Quaternion.Identity;
 
+    /// <summary>The root's travel over the latest animation step in the character's own frame (z ahead), metres.</summary>
+    public Vector3 DeltaPosition { get; private set; }
+
     /// <summary>Every state behaviour instance of this animator.</summary>
     public IReadOnlyList<StateBehaviour> Behaviours => behaviours;
 
