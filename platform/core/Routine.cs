@@ -18,6 +18,8 @@ public sealed class Routine
 
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
+    /// <summary>Frame in which the routine last ran; a wait never ends in the frame it began.</summary>
+    internal int LastStepFrame = -1;
 
     public void Stop()
     {
@@ -30,6 +32,7 @@ public sealed class Routine
     /// <summary>Advances until the next wait. Returns false when finished.</summary>
     internal void Step()
     {
+        LastStepFrame = GameClock.FrameCount;
         CurrentWait = null; WaitingFor = null; WaitingStep = null;
         while (!IsDone && stack.Count > 0)
         {
@@ -149,6 +152,7 @@ internal sealed class RoutineScheduler
         {
             var r = active[i];
             if (r.IsDone || !r.Owner.IsActiveAndEnabledOrDisabledButActive()) { if (!r.IsDone && r.Owner.IsDestroyed) r.Stop(); continue; }
+            if (!fixedStep && r.LastStepFrame == GameClock.FrameCount) continue;
             if (r.ReadyToResume(fixedStep)) r.Step();
         }
         active.RemoveAll(static r => r.IsDone);

@@ -45,6 +45,34 @@ public class RoutineTests
         Assert.Equal(new[] { "n:begin", "n:end" }, log);
     }
 
+    sealed class StartsInFrame : Behaviour
+    {
+        public List<int> Resumed = new();
+        bool started;
+        protected internal override void OnFrame()
+        {
+            if (started) return;
+            started = true;
+            StartRoutine(Body());
+        }
+        IEnumerator Body()
+        {
+            Resumed.Add(GameClock.FrameCount);
+            yield return null;
+            Resumed.Add(GameClock.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void ARoutineStartedInAFrameHookWaitsForTheNextFrame()
+    {
+        using var run = new GameRun();
+        var b = new SceneObject("r").AddComponent<StartsInFrame>();
+        run.Frames(3);
+        Assert.Equal(2, b.Resumed.Count);
+        Assert.Equal(b.Resumed[0] + 1, b.Resumed[1]);
+    }
+
     public static TheoryData<string, int> WaitCases => new()
     {
         { "frames3", 3 },

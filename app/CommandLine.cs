@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line of the game, parsed once; unknown or malformed flags are refused with a clear message.</summary>
+public sealed record CommandLine
+{
+    public bool Headless { get; init; }
+    public int Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public string? Gallery { get; init; }
+    public int Seed { get; init; } = 12345;
+    public bool TouchControls { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: dotnet run --project app -- [options]
+          --headless            run without a window (logic only; use with --frames)
+          --frames N            stop after N frames
+          --screenshot PATH     save the last frame drawn as a PNG
+          --width W --height H  window size (default 1280x720)
+          --fullscreen          start in borderless fullscreen (F11 toggles)
+          --data-dir DIR        keep saves, settings and logs under DIR (also NIMBAR_DATA_DIR)
+          --scene NAME          open a registered scene directly (developer shortcut)
+          --gallery NAME        open a platform gallery (models, city, physics, ui, people, ...)
+          --seed N              seed for all randomness of the run
+          --touch               show the on-screen touch controls
+          --help                show this text
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            int Int() { var v = Value(); return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n : throw new ArgumentException($"{a} needs a whole number, not '{v}'"); }
+            c = a switch
+            {
+                "--headless" => c with { Headless = true },
+                "--frames" => c with { Frames = Int() },
+                "--screenshot" => c with { ScreenshotPath = Value() },
+                "--width" => c with { Width = Math.Max(320, Int()) },
+                "--height" => c with { Height = Math.Max(200, Int()) },
+                "--fullscreen" => c with { Fullscreen = true },
+                "--data-dir" => c with { DataDir = Value() },
+                "--scene" => c with { Scene = Value() },
+                "--gallery" => c with { Gallery = Value() },
+                "--seed" => c with { Seed = Int() },
+                "--touch" => c with { TouchControls = true },
+                "--help" or "-h" => c with { Help = true },
+                _ => throw new ArgumentException($"unknown option '{a}'"),
+            };
+        }
+        if (c.Scene != null && c.Gallery != null) throw new ArgumentException("--scene and --gallery cannot be used together");
+        return c;
+    }
+}

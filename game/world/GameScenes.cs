@@ -1,0 +1,16 @@
+using Game.Content.Startup;
+
+namespace Game.Content;
+
+/// <summary>
+/// The one place the game's scenes join the build list; the app calls it once at start. (The namespace is
+/// not Game.World so that game code can still name the platform's World.)
+/// </summary>
+public static class GameScenes
+{
+    public static void RegisterAll()
+    {
+        StartupScenes.Register();
+        MenuPlaceholderScene.Register();
+    }
+}

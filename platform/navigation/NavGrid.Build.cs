@@ -1,0 +1,93 @@
+using System.Numerics;
+using Platform.Physics;
+
+namespace Platform.Navigation;
+
+public sealed partial class NavGrid
+{
+    /// <summary>
+    /// Measures a grid from the colliders in the physics world: one downward query per cell, then walls,
+    /// drops and steep ground block their cells and the cells within the agent radius of them.
+    /// </summary>
+    public static NavGrid Build(NavGridSettings s)
+    {
+        int w = Math.Max(1, (int)MathF.Ceiling((s.Max.X - s.Min.X) / s.CellSize));
+        int d = Math.Max(1, (int)MathF.Ceiling((s.Max.Y - s.Min.Y) / s.CellSize));
+        var grid = new NavGrid(s.Min, w, d, s.CellSize, s.StepHeight, s.MaxSlope);
+        float cosSlope = MathF.Cos(s.MaxSlope * MathF.PI / 180f) - 1e-4f;
+        float length = s.Top - s.Bottom;
+        var hit = new bool[w * d];
+        // Queries between steps may run side by side (the tree is only read).
+        Parallel.For(0, d, z =>
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var top = new Vector3(s.Min.X + (x + 0.5f) * s.CellSize, s.Top, s.Min.Y + (z + 0.5f) * s.CellSize);
+                int i = z * w + x;
+                if (Platform.Physics.Physics.Raycast(top, -Vector3.UnitY, length, s.LayerMask, QueryTriggers.Ignore, out var h))
+                {
+                    grid.heights[i] = h.Point.Y;
+                    hit[i] = h.Normal.Y >= cosSlope;
+                }
+                else grid.heights[i] = s.Bottom;
+            }
+        });
+        // A cell is a wall edge when a neighbour is missing or differs by more than a step.
+        var blockedSeed = new bool[w * d];
+        for (int z = 0; z < d; z++)
+            for (int x = 0; x < w; x++)
+            {
+                int i = z * w + x;
+                bool edge = !hit[i];
+                if (!edge)
+                    for (int k = 0; k < 4 && !edge; k++)
+                    {
+                        int nx = x + (k == 0 ? 1 : k == 1 ? -1 : 0), nz = z + (k == 2 ? 1 : k == 3 ? -1 : 0);
+                        if (!grid.InBounds(nx, nz)) continue;
+                        int j = nz * w + nx;
+                        if (!hit[j] || MathF.Abs(grid.heights[i] - grid.heights[j]) > s.StepHeight) edge = true;
+                    }
+                blockedSeed[i] = edge;
+            }
+        var dist = ChamferDistance(blockedSeed, w, d);
+        float clear = s.AgentRadius / s.CellSize;
+        for (int i = 0; i < w * d; i++) grid.open[i] = hit[i] && !blockedSeed[i] && dist[i] >= clear;
+        grid.componentsDirty = true;
+        return grid;
+    }
+
+    /// <summary>Approximate distance in cells from each cell to the nearest seed (two-pass chamfer).</summary>
+    static float[] ChamferDistance(bool[] seed, int w, int d)
+    {
+        const float diag = 1.41421356f;
+        var dist = new float[w * d];
+        for (int i = 0; i < dist.Length; i++) dist[i] = seed[i] ? 0 : float.MaxValue / 4;
+        for (int z = 0; z < d; z++)
+            for (int x = 0; x < w; x++)
+            {
+                int i = z * w + x; float v = dist[i];
+                if (x > 0) v = MathF.Min(v, dist[i - 1] + 1);
+                if (z > 0)
+                {
+                    v = MathF.Min(v, dist[i - w] + 1);
+                    if (x > 0) v = MathF.Min(v, dist[i - w - 1] + diag);
+                    if (x < w - 1) v = MathF.Min(v, dist[i - w + 1] + diag);
+                }
+                dist[i] = v;
+            }
+        for (int z = d - 1; z >= 0; z--)
+            for (int x = w - 1; x >= 0; x--)
+            {
+                int i = z * w + x; float v = dist[i];
+                if (x < w - 1) v = MathF.Min(v, dist[i + 1] + 1);
+                if (z < d - 1)
+                {
+                    v = MathF.Min(v, dist[i + w] + 1);
+                    if (x < w - 1) v = MathF.Min(v, dist[i + w + 1] + diag);
+                    if (x > 0) v = MathF.Min(v, dist[i + w - 1] + diag);
+                }
+                dist[i] = v;
+            }
+        return dist;
+    }
+}
