@@ -16,7 +16,7 @@ public sealed class MeleeWeapon : Behaviour
 
     static MeleeWeapon() => ProcessState.Register("MeleeWeapon", () => DefaultOverlaps = null);
 
-    /// <summary>The overlap query weapons use unless given their own (the physics world sets it).</summary>
+    /// <summary>The overlap query weapons use unless given their own; null asks the physics world.</summary>
     public static IOverlapQuery? DefaultOverlaps { get; set; }
 
     static readonly Logger WeaponLog = Log.For("SampleKit.Melee");
@@ -24,7 +24,6 @@ public sealed class MeleeWeapon : Behaviour
     readonly HashSet<SceneObject> hitThisSwing = new(ReferenceEqualityComparer.Instance);
     readonly List<SceneObject> touched = new();
     Vector3[] previous = Array.Empty<Vector3>();
-    bool warnedNoQuery;
 
     /// <summary>The character swinging the weapon; it and its children are never hit.</summary>
     public SceneObject? owner;
@@ -67,13 +66,7 @@ public sealed class MeleeWeapon : Behaviour
 
     void Sweep()
     {
-        var query = Overlaps ?? DefaultOverlaps;
-        if (query == null)
-        {
-            if (!warnedNoQuery) WeaponLog.Warning($"{Name}: no overlap query (no physics world), so the swing hits nothing");
-            warnedNoQuery = true;
-            return;
-        }
+        var query = Overlaps ?? DefaultOverlaps ?? PhysicsOverlapQuery.Instance;
         if (previous.Length != attackPoints.Count) { Array.Resize(ref previous, attackPoints.Count); }
         var forward = Transform.Forward;
         for (int i = 0; i < attackPoints.Count && IsAttacking; i++)

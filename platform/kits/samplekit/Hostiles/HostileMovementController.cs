@@ -38,14 +38,24 @@ public sealed class HostileMovementController : Behaviour
     public bool UnderExternalForce => underExternalForce;
     public Vector3 ExternalForce => externalForce;
 
-    protected internal override void OnCreate()
+    protected internal override void OnStart() => EnsureParts();
+
+    /// <summary>
+    /// Takes the parts found on the object: its animator, a navigation agent (else straight-line steering) and a
+    /// character mover (else the transform moves, standing on its starting height).
+    /// </summary>
+    void EnsureParts()
     {
         animator ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
-        Body ??= new TransformBody(Transform, Transform.Position.Y);
-        Navigator ??= new DirectNavigator();
+        Body ??= GetComponent<Platform.Physics.CharacterMover>() is { } mover ? new CharacterMoverBody(mover) : new TransformBody(Transform, Transform.Position.Y);
+        Navigator ??= GetComponent<Platform.Navigation.NavAgent>() is { } agent ? new NavAgentNavigator(agent) : new DirectNavigator();
     }
 
-    public void SetTarget(Vector3 destination) => Navigator?.SetDestination(destination);
+    public void SetTarget(Vector3 destination)
+    {
+        EnsureParts();
+        Navigator!.SetDestination(destination);
+    }
 
     /// <summary>On: the body walks the agent's path. Off: a state behaviour steers it with <see cref="SetForward"/>.</summary>
     public void SetFollowNavmeshAgent(bool follow) => followNavmeshAgent = follow;
@@ -78,6 +88,7 @@ public sealed class HostileMovementController : Behaviour
     protected internal override void OnAfterAnimation()
     {
         float dt = GameClock.DeltaTime;
+        EnsureParts();
         if (Body == null || !(dt > 0f)) return;
         if (underExternalForce)
         {
