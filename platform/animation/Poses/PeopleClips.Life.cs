@@ -99,7 +99,7 @@ public static partial class PeopleClips
         float stagger = Bump(t, 0f, 0.45f);
         float down = Ease(t, 0.2f, 0.65f);
         float settle = Bump(t, 0.6f, 0.85f);
-        p.Hips(-88f * down, 8f * down, 0f, 0.83f * down, -0.3f * down);
+        p.Hips(-88f * down, 8f * down, 0f, 0.8f * down, -0.3f * down);
         p.Spine(-15f * stagger - 4f * down + 5f * settle);
         p.Head(-25f * stagger + 10f * down - 8f * settle, 20f * down);
         p.Arm(false, 20f * stagger + 40f * down, 20f + 50f * down, 30f * stagger + 15f * down);

@@ -50,7 +50,7 @@ public static class PoseMath
     public static Quaternion Ankle(float pointDown) => AboutX(pointDown);
 
     /// <summary>Thigh and shin lengths of the person, metres (hip pivot to knee, knee to ankle).</summary>
-    public const float ThighLength = 0.45f, ShinLength = 0.43f;
+    public const float ThighLength = 0.43f, ShinLength = 0.41f;
 
     /// <summary>How far the hips must drop for a leg with this hip swing and knee bend to keep its foot on the ground.</summary>
     public static float LegDrop(float swingForward, float knee) =>
