@@ -121,7 +121,7 @@ public static partial class PeopleClips
     {
         p.Spine(2f, 15f);
         p.Head(3f, -15f);
-        p.Arm(true, 70f + kick, 30f, 90f - kick, 0f);
+        p.Arm(true, 35f + kick, 40f, 95f - kick, 0f);
         p.Arm(false, 80f, -20f, 25f);
     }
 
