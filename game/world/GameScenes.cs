@@ -1,4 +1,6 @@
 using Game.Content.Startup;
+using Game.Content.Hud;
+using Game.Content.Menu;
 
 namespace Game.Content;
 
@@ -11,6 +13,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         StartupScenes.Register();
-        MenuPlaceholderScene.Register();
+        MenuScene.Register();
+        GameHudScene.Register();
     }
 }
