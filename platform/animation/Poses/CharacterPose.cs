@@ -58,6 +58,7 @@ public sealed class CharacterPose : Component
         VerticalSpeedParameter = "AirborneVerticalSpeed";
         HurtFromXParameter = "HurtFromX";
         HurtFromYParameter = "HurtFromY";
+        FootFallParameter = "FootFall";
     }
 
     /// <summary>Looks the joints up again (after the model under the object changed).</summary>

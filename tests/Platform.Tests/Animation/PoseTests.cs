@@ -149,3 +149,21 @@ public class PoseTests
         Assert.True(Vector3.Distance(leftHandSeated, leftHand) < 0.05f, "the left arm is outside the layer's mask"); // the wheel pose sways a little
     }
 }
+
+[Collection(RunCollection.Name)]
+public class PeopleGalleryTests
+{
+    [Fact]
+    public void GalleryPlaysEveryClipHeadlessWithoutErrors()
+    {
+        var scene = Platform.Hosting.Galleries.Register("people");
+        Assert.NotNull(scene);
+        using var run = new GameRun();
+        run.Start(scene!);
+        run.Frames(150); // long enough for held clips to replay
+        var people = World.FindAllOfType<CharacterPose>();
+        Assert.True(people.Count > PeopleClips.All.Count);
+        var chain = World.Find("Combo chain", false)!.GetComponent<Animator>()!;
+        run.Until(() => chain.GetCurrentAnimatorStateInfo(0).IsName("EllenCombo4"), 300, "the combo chain reaches its fourth swing");
+    }
+}

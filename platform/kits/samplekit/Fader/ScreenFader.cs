@@ -60,6 +60,9 @@ public static class ScreenFader
         return WaitWhileFading();
     }
 
+    /// <summary>Fades out to the loading picture when asked, else to black.</summary>
+    public static IEnumerator FadeOut(bool toLoadingPicture) => FadeOut(toLoadingPicture ? FadeCover.LoadingPicture : FadeCover.Black);
+
     /// <summary>A routine step that waits (in real time) until no fade is running.</summary>
     public static IEnumerator WaitWhileFading()
     {
