@@ -105,7 +105,7 @@ public sealed partial class Animator
         var conditions = t.Conditions;
         for (int i = 0; i < conditions.Count; i++)
             if (conditions[i].Resolved!.Type == AnimatorParameterType.Trigger) values[conditions[i].Resolved!.Index] = 0f;
-        if (l.Next != null) CompleteTransition(l); // interrupted: continue from where the old blend was heading
+        if (l.Next != null) { CompleteTransition(l); Jumps++; } // interrupted: continue from where the old blend was heading
         var from = l.Current;
         l.Version++;
         l.Next = t.To;
@@ -138,6 +138,7 @@ public sealed partial class Animator
 
     void PlayOn(LayerRun l, AnimatorState s, float normalizedTime)
     {
+        Jumps++;
         var old = l.Current;
         float oldTime = l.CurrentTime, oldSpeed = l.CurrentSpeed;
         var next = l.Next;

@@ -51,6 +51,9 @@ public sealed partial class Animator : Behaviour
 
     public int LayerCount => layers.Length;
 
+    /// <summary>Counts the times a layer jumped without a blend (a played state, an interrupted transition); poses ease over them.</summary>
+    internal int Jumps { get; private set; }
+
     public IEnumerable<T> GetBehaviours<T>() where T : class => behaviours.OfType<T>();
 
     public T? GetBehaviour<T>() where T : class => behaviours.OfType<T>().FirstOrDefault();

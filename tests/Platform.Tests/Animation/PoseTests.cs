@@ -114,6 +114,27 @@ public class PoseTests
     }
 
     [Fact]
+    public void PlayingAStateEasesThePoseInsteadOfSnapping()
+    {
+        using var run = new GameRun(frameTime: 0.02f);
+        var c = new AnimatorController("jump");
+        var l = c.AddLayer("Base Layer");
+        l.AddState("Idle", PeopleClips.Idle);
+        l.AddState("Sit", PeopleClips.SitInVehicle);
+        var person = Person();
+        var a = person.Object.AddComponent<Animator>();
+        a.Controller = c;
+        run.Frames(3);
+        float standing = At(person, Joint.Hips).Y;
+        a.Play("Sit", 0);
+        run.Frames(1);
+        float first = At(person, Joint.Hips).Y;
+        Assert.InRange(first, standing - 0.2f, standing - 0.01f); // on its way down, not seated at once
+        run.Frames(10);
+        Assert.InRange(At(person, Joint.Hips).Y, standing - 0.5f, standing - 0.4f);
+    }
+
+    [Fact]
     public void AnimatorBlendsClipsAcrossATransitionAndOverridesMaskedJoints()
     {
         using var run = new GameRun();
