@@ -16,6 +16,7 @@ public sealed partial class Animator
     public void Step(float dt)
     {
         DeltaRotation = Quaternion.Identity;
+        DeltaPosition = Vector3.Zero;
         if (controller == null) return;
         float scaled = dt * Speed;
         if (!(scaled > 0f)) return; // frozen: speed 0, time scale 0, or a zero-length frame
@@ -28,7 +29,11 @@ public sealed partial class Animator
             Advance(l, scaled);
             EvaluateTransitions(l, before);
             UpdateBehaviours(l);
-            if (i == 0) turn = RootTurn(l, scaled);
+            if (i == 0)
+            {
+                turn = RootTurn(l, scaled);
+                DeltaPosition = new Vector3(0f, 0f, RootTravel(l, scaled));
+            }
         }
         if (turn != 0f) DeltaRotation = MathX.AngleAxis(turn, MathX.Up);
     }
@@ -97,9 +102,10 @@ public sealed partial class Animator
 
     void BeginTransition(LayerRun l, AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (c.Resolved!.Type == AnimatorParameterType.Trigger) values[c.Resolved.Index] = 0f;
-        if (l.Next != null) CompleteTransition(l); // interrupted: continue from where the old blend was heading
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (conditions[i].Resolved!.Type == AnimatorParameterType.Trigger) values[conditions[i].Resolved!.Index] = 0f;
+        if (l.Next != null) { CompleteTransition(l); Jumps++; } // interrupted: continue from where the old blend was heading
         var from = l.Current;
         l.Version++;
         l.Next = t.To;
@@ -132,6 +138,7 @@ public sealed partial class Animator
 
     void PlayOn(LayerRun l, AnimatorState s, float normalizedTime)
     {
+        Jumps++;
         var old = l.Current;
         float oldTime = l.CurrentTime, oldSpeed = l.CurrentSpeed;
         var next = l.Next;
@@ -166,7 +173,7 @@ public sealed partial class Animator
         if (list.Length > 0)
         {
             var info = new AnimatorStateInfo(current, l.CurrentTime, l.CurrentSpeed);
-            for (int i = 0; i < list.Length && l.Version == version; i++) Safe(list[i], b => b.OnStateUpdate(this, info, l.Def.Index));
+            for (int i = 0; i < list.Length && l.Version == version; i++) Call(list[i], Callback.Update, info, l.Def.Index);
         }
         if (l.Version != version || l.Next == null) return;
         var next = l.Next;
@@ -174,7 +181,7 @@ public sealed partial class Animator
         if (nextList.Length == 0 || next == current) return;
         var nextInfo = new AnimatorStateInfo(next, l.NextTime, l.NextSpeed);
         for (int i = 0; i < nextList.Length && l.Version == version; i++)
-            if (Array.IndexOf(list, nextList[i]) < 0) Safe(nextList[i], b => b.OnStateUpdate(this, nextInfo, l.Def.Index));
+            if (Array.IndexOf(list, nextList[i]) < 0) Call(nextList[i], Callback.Update, nextInfo, l.Def.Index);
     }
 
     float RootTurn(LayerRun l, float scaled)
@@ -185,19 +192,30 @@ public sealed partial class Animator
         return turn * scaled;
     }
 
+    float RootTravel(LayerRun l, float scaled)
+    {
+        float w = l.TransitionWeight;
+        float d = StateTravel(l.Current) * (1f - w);
+        if (l.Next != null) d += StateTravel(l.Next) * w;
+        return d * scaled;
+    }
+
+    float StateTravel(AnimatorState s) =>
+        s.RootSpeed == 0f ? 0f : s.RootSpeed * (s.RootSpeedParam == null ? 1f : values[s.RootSpeedParam.Index]);
+
     float StateTurn(AnimatorState s) =>
         s.RootTurnSpeed == 0f ? 0f : s.RootTurnSpeed * (s.TurnParam == null ? 1f : values[s.TurnParam.Index]);
 
     void CallEnter(LayerRun l, AnimatorState s, AnimatorStateInfo info)
     {
         var list = l.BehavioursByState[s.Index];
-        for (int i = 0; i < list.Length; i++) Safe(list[i], b => b.OnStateEnter(this, info, l.Def.Index));
+        for (int i = 0; i < list.Length; i++) Call(list[i], Callback.Enter, info, l.Def.Index);
     }
 
     void CallExit(LayerRun l, AnimatorState s, AnimatorStateInfo info)
     {
         var list = l.BehavioursByState[s.Index];
-        for (int i = 0; i < list.Length; i++) Safe(list[i], b => b.OnStateExit(this, info, l.Def.Index));
+        for (int i = 0; i < list.Length; i++) Call(list[i], Callback.Exit, info, l.Def.Index);
     }
 
     void EnterSubMachines(LayerRun l, AnimatorState? from, AnimatorState to)
@@ -206,7 +224,7 @@ public sealed partial class Animator
         {
             if (from != null && Array.IndexOf(from.SubMachineChain, path) >= 0) continue;
             if (!l.SubMachineBehaviours.TryGetValue(path, out var list)) continue;
-            foreach (var b in list) Safe(b, x => x.OnStateMachineEnter(this, path));
+            foreach (var b in list) CallMachine(b, enter: true, path);
         }
     }
 
@@ -217,13 +235,34 @@ public sealed partial class Animator
             var path = from.SubMachineChain[i];
             if (Array.IndexOf(to.SubMachineChain, path) >= 0) continue;
             if (!l.SubMachineBehaviours.TryGetValue(path, out var list)) continue;
-            foreach (var b in list) Safe(b, x => x.OnStateMachineExit(this, path));
+            foreach (var b in list) CallMachine(b, enter: false, path);
         }
     }
 
-    void Safe(StateBehaviour b, Action<StateBehaviour> call)
+    enum Callback { Enter, Update, Exit }
+
+    // Direct calls rather than lambdas: these run every step and must not allocate.
+    void Call(StateBehaviour b, Callback what, AnimatorStateInfo info, int layer)
     {
-        try { call(b); }
-        catch (Exception e) { AnimLog.Exception(e, $"{Name}: state behaviour {b.GetType().Name}"); }
+        try
+        {
+            switch (what)
+            {
+                case Callback.Enter: b.OnStateEnter(this, info, layer); break;
+                case Callback.Update: b.OnStateUpdate(this, info, layer); break;
+                default: b.OnStateExit(this, info, layer); break;
+            }
+        }
+        catch (Exception e) { AnimLog.Exception(e, $"{Name}: state behaviour {b.GetType().Name} on {what}"); }
+    }
+
+    void CallMachine(StateBehaviour b, bool enter, string path)
+    {
+        try
+        {
+            if (enter) b.OnStateMachineEnter(this, path);
+            else b.OnStateMachineExit(this, path);
+        }
+        catch (Exception e) { AnimLog.Exception(e, $"{Name}: state behaviour {b.GetType().Name} on sub-machine {(enter ? "enter" : "exit")}"); }
     }
 }

@@ -43,10 +43,16 @@ public sealed partial class Animator : Behaviour
     /// <summary>The root's rotation over the latest animation step (identity when nothing turned it).</summary>
     public Quaternion DeltaRotation { get; private set; } = Quaternion.Identity;
 
+    /// <summary>The root's travel over the latest animation step in the character's own frame (z ahead), metres.</summary>
+    public Vector3 DeltaPosition { get; private set; }
+
     /// <summary>Every state behaviour instance of this animator.</summary>
     public IReadOnlyList<StateBehaviour> Behaviours => behaviours;
 
     public int LayerCount => layers.Length;
+
+    /// <summary>Counts the times a layer jumped without a blend (a played state, an interrupted transition); poses ease over them.</summary>
+    internal int Jumps { get; private set; }
 
     public IEnumerable<T> GetBehaviours<T>() where T : class => behaviours.OfType<T>();
 

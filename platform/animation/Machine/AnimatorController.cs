@@ -60,6 +60,7 @@ public sealed class AnimatorController
             {
                 s.SpeedParam = s.SpeedParameter == null ? null : Require(s.SpeedParameter, AnimatorParameterType.Float, s.FullPath + " speed");
                 s.TurnParam = s.RootTurnParameter == null ? null : Require(s.RootTurnParameter, AnimatorParameterType.Float, s.FullPath + " root turn");
+                s.RootSpeedParam = s.RootSpeedParameter == null ? null : Require(s.RootSpeedParameter, AnimatorParameterType.Float, s.FullPath + " root motion");
                 s.SubMachineChain = Chain(s.SubMachine);
                 foreach (var t in s.Transitions) Resolve(t);
             }

@@ -51,11 +51,16 @@ public sealed class AnimatorState
     public float RootTurnSpeed { get; private set; }
     /// <summary>A float parameter multiplying <see cref="RootTurnSpeed"/>, or null.</summary>
     public string? RootTurnParameter { get; private set; }
+    /// <summary>Forward travel of the character's root, metres per second at full weight and speed (root motion).</summary>
+    public float RootSpeed { get; private set; }
+    /// <summary>A float parameter multiplying <see cref="RootSpeed"/>, or null.</summary>
+    public string? RootSpeedParameter { get; private set; }
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
     public IReadOnlyList<AnimationEvent> Events => events;
     internal int Index { get; }
     internal AnimatorParameter? SpeedParam { get; set; }
     internal AnimatorParameter? TurnParam { get; set; }
+    internal AnimatorParameter? RootSpeedParam { get; set; }
     /// <summary>The sub-machine paths from the outermost to this state's own ("A", "A.B").</summary>
     internal string[] SubMachineChain { get; set; } = Array.Empty<string>();
 
@@ -81,6 +86,15 @@ public sealed class AnimatorState
         Layer.Controller.ThrowIfSealed();
         RootTurnSpeed = degreesPerSecond;
         RootTurnParameter = multiplierParameter;
+        return this;
+    }
+
+    /// <summary>The root travels forward at metresPerSecond (times the parameter, when given) while this state plays.</summary>
+    public AnimatorState WithRootMotion(float metresPerSecond, string? multiplierParameter = null)
+    {
+        Layer.Controller.ThrowIfSealed();
+        RootSpeed = metresPerSecond;
+        RootSpeedParameter = multiplierParameter;
         return this;
     }
 

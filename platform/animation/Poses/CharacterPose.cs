@@ -20,6 +20,9 @@ public sealed class CharacterPose : Component
     AnimatorController? resolvedFor;
     AnimatorParameter? forwardParam, sidewaysParam, turnParam, verticalParam, hurtXParam, hurtYParam, footFallParam;
     float stridePhase;
+    readonly Pose easeFrom = new();
+    float easeLeft;
+    int seenJumps = -1;
 
     /// <summary>Names of the float parameters the clips read; null or a missing parameter reads 0.</summary>
     public string? ForwardSpeedParameter { get => Get(forwardHash); set => forwardHash = Set(value); }
@@ -33,6 +36,9 @@ public sealed class CharacterPose : Component
 
     /// <summary>Stride length of a full step cycle (two steps) at walking pace, metres; running lengthens it.</summary>
     public float StrideLength { get; set; } = 1.5f;
+
+    /// <summary>Seconds over which the pose eases from where it was when the animator jumps (a played state, an interrupted blend).</summary>
+    public float JumpEaseTime { get; set; } = 0.15f;
 
     /// <summary>The pose written by the latest step.</summary>
     public Pose Current => result;
@@ -58,6 +64,7 @@ public sealed class CharacterPose : Component
         VerticalSpeedParameter = "AirborneVerticalSpeed";
         HurtFromXParameter = "HurtFromX";
         HurtFromYParameter = "HurtFromY";
+        FootFallParameter = "FootFall";
     }
 
     /// <summary>Looks the joints up again (after the model under the object changed).</summary>
@@ -114,8 +121,31 @@ public sealed class CharacterPose : Component
             if (i == 0) result.CopyFrom(layerPose);
             else result.BlendTowards(layerPose, l.Weight, l.Def.Mask);
         }
+        EaseOverJumps(animator, dt);
         Write();
     }
+
+    /// <summary>After a jump the new pose fades in over the last one written, so limbs never snap.</summary>
+    void EaseOverJumps(Animator animator, float dt)
+    {
+        if (seenJumps >= 0 && animator.Jumps != seenJumps && JumpEaseTime > 0f)
+        {
+            easeFrom.CopyFrom(shown);
+            easeLeft = JumpEaseTime;
+        }
+        seenJumps = animator.Jumps;
+        if (easeLeft > 0f)
+        {
+            easeLeft = MathF.Max(0f, easeLeft - dt * animator.Speed);
+            var target = nextPose; // free again once the layers are sampled
+            target.CopyFrom(result);
+            result.CopyFrom(easeFrom);
+            result.BlendTowards(target, 1f - easeLeft / JumpEaseTime);
+        }
+        shown.CopyFrom(result);
+    }
+
+    readonly Pose shown = new();
 
     static bool SampleState(AnimatorState s, float time, in PoseInputs inputs, Pose into)
     {
@@ -148,6 +178,15 @@ public sealed class CharacterPose : Component
             a.SetFloat(footFallParam.Hash, planted ? 1f : 0f);
         }
         return inputs;
+    }
+
+    /// <summary>Shows a given pose at once (tools and tests); the next animation step poses from the animator again.</summary>
+    public void Show(Pose pose)
+    {
+        EnsureBound();
+        result.CopyFrom(pose);
+        shown.CopyFrom(pose);
+        Write();
     }
 
     void Write()

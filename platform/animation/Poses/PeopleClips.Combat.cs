@@ -38,7 +38,7 @@ public static partial class PeopleClips
     public static readonly PoseClip Combo4 = new("Combo4", 0.8f, false, static (p, t, _, in _) =>
     {
         float lunge = Keys(t, stackalloc float[] { 0f, 0f, 0.3f, 0f, 0.45f, 1f, 0.75f, 1f, 1f, 0.3f });
-        p.Hips(0f, 10f - 25f * lunge, 0f, 0.06f + 0.12f * lunge, 0.15f * lunge);
+        p.Hips(0f, 10f - 25f * lunge, 0f, LegDrop(20f + 40f * lunge, 15f + 55f * lunge), 0.15f * lunge);
         p.Leg(false, 20f + 40f * lunge, 6f, 15f + 55f * lunge, -30f * lunge);
         p.Leg(true, -15f - 20f * lunge, 6f, 15f + 10f * lunge, 20f * lunge);
         p.Spine(5f + 20f * lunge, 25f * lunge - 10f);
@@ -107,7 +107,7 @@ public static partial class PeopleClips
     /// <summary>Feet apart, knees soft, guard up: the base of the melee swings.</summary>
     internal static void FightingStance(Pose p)
     {
-        p.Hips(0f, 15f, 0f, 0.06f);
+        p.Hips(0f, 15f, 0f, LegDrop(18f, 20f));
         p.Leg(false, 18f, 8f, 20f, -8f);
         p.Leg(true, -12f, 8f, 18f, 4f);
         p.Spine(10f, -10f);
@@ -121,7 +121,7 @@ public static partial class PeopleClips
     {
         p.Spine(2f, 15f);
         p.Head(3f, -15f);
-        p.Arm(true, 70f + kick, 30f, 90f - kick, 0f);
+        p.Arm(true, 35f + kick, 40f, 95f - kick, 0f);
         p.Arm(false, 80f, -20f, 25f);
     }
 

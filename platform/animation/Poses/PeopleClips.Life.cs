@@ -66,26 +66,27 @@ public static partial class PeopleClips
     /// <summary>Rises from one knee to standing.</summary>
     public static readonly PoseClip Respawn = new("Respawn", 1.5f, false, static (p, t, _, in _) =>
     {
-        float kneel = 1f - Ease(t, 0.25f, 0.8f);
+        float k = 1f - Ease(t, 0.25f, 0.8f); // 1 kneeling, 0 standing
         StandAtEase(p, t);
-        var stand = ScratchPose();
-        stand.CopyFrom(p);
-        p.Reset();
-        p.Hips(5f, 0f, 0f, 0.47f);
-        p.Leg(false, 85f, 6f, 85f, -5f);
-        p.Leg(true, -5f, 4f, 95f, 30f);
-        p.Spine(30f);
-        p.Head(20f);
-        p.Arm(false, 30f, 10f, 40f);
-        p.Arm(true, 15f, 10f, 20f);
-        p.BlendTowards(stand, 1f - kneel);
+        float thighL = 85f * k, kneeL = 85f * k, thighR = -5f * k, kneeR = 95f * k;
+        p.Leg(false, thighL, 6f, kneeL, -5f * k);
+        p.Leg(true, thighR, 4f, kneeR, 30f * k);
+        // The lower foot (or knee) carries the body: drop the hips by the smaller of the legs' drops.
+        p.Hips(5f * k, 0f, 0f, MathF.Min(LegDrop(thighL, kneeL), KneelDrop(thighR)));
+        p.Spine(1.5f + 28.5f * k);
+        p.Head(20f * k);
+        p.Arm(false, 2f + 28f * k, 7f + 3f * k, 10f + 30f * k);
+        p.Arm(true, 2f + 13f * k, 7f + 3f * k, 10f + 10f * k);
     });
+
+    /// <summary>Hip drop that sets a knee on the ground (the shin lies back along it).</summary>
+    static float KneelDrop(float thigh) => ThighLength + ShinLength - ThighLength * MathF.Cos(thigh * MathF.PI / 180f) - 0.03f;
 
     /// <summary>Knees and hips folded by amount 0 (standing) to 1 (deep crouch), feet staying on the ground.</summary>
     internal static void Crouch(Pose p, float amount)
     {
         float thigh = 70f * amount, knee = 120f * amount;
-        p.Hips(0f, 0f, 0f, 0.38f * amount);
+        p.Hips(0f, 0f, 0f, LegDrop(thigh, knee));
         p.Leg(false, thigh, 6f, knee, -(knee - thigh));
         p.Leg(true, thigh, 6f, knee, -(knee - thigh));
         p.Spine(35f * amount);
@@ -98,7 +99,7 @@ public static partial class PeopleClips
         float stagger = Bump(t, 0f, 0.45f);
         float down = Ease(t, 0.2f, 0.65f);
         float settle = Bump(t, 0.6f, 0.85f);
-        p.Hips(-88f * down, 8f * down, 0f, 0.83f * down, -0.3f * down);
+        p.Hips(-88f * down, 8f * down, 0f, 0.8f * down, -0.3f * down);
         p.Spine(-15f * stagger - 4f * down + 5f * settle);
         p.Head(-25f * stagger + 10f * down - 8f * settle, 20f * down);
         p.Arm(false, 20f * stagger + 40f * down, 20f + 50f * down, 30f * stagger + 15f * down);

@@ -15,17 +15,17 @@ public static class PersonSkeleton
     public static Transform BuildBare(Transform root)
     {
         var hips = Add("Hips", root, new Vector3(0f, HipsHeight, 0f));
-        var spine = Add("Spine", hips, new Vector3(0f, 0.1f, 0f));
-        Add("Head", spine, new Vector3(0f, 0.5f, 0f));
+        var spine = Add("Spine", hips, new Vector3(0f, 0.08f, 0f));
+        Add("Head", spine, new Vector3(0f, 0.52f, 0f));
         foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
         {
-            var upperArm = Add("UpperArm." + side, spine, new Vector3(0.2f * x, 0.4f, 0f));
-            var lowerArm = Add("LowerArm." + side, upperArm, new Vector3(0f, -0.28f, 0f));
+            var upperArm = Add("UpperArm." + side, spine, new Vector3(0.215f * x, 0.45f, 0f));
+            var lowerArm = Add("LowerArm." + side, upperArm, new Vector3(0f, -0.29f, 0f));
             var hand = Add("Hand." + side, lowerArm, new Vector3(0f, -0.26f, 0f));
-            if (side == "R") Add("Grip", hand, new Vector3(0f, -0.08f, 0.02f));
-            var upperLeg = Add("UpperLeg." + side, hips, new Vector3(0.1f * x, -0.02f, 0f));
-            var lowerLeg = Add("LowerLeg." + side, upperLeg, new Vector3(0f, -0.45f, 0f));
-            Add("Foot." + side, lowerLeg, new Vector3(0f, -0.43f, 0f));
+            if (side == "R") Add("Grip", hand, new Vector3(0f, -0.07f, 0.01f));
+            var upperLeg = Add("UpperLeg." + side, hips, new Vector3(0.095f * x, -0.03f, 0f));
+            var lowerLeg = Add("LowerLeg." + side, upperLeg, new Vector3(0f, -PoseMath.ThighLength, 0f));
+            Add("Foot." + side, lowerLeg, new Vector3(0f, -PoseMath.ShinLength, 0f));
         }
         return hips;
     }

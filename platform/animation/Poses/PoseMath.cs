@@ -10,9 +10,27 @@ public static class PoseMath
 {
     const float Rad = MathF.PI / 180f;
 
-    static Quaternion AboutX(float deg) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, deg * Rad);
-    static Quaternion AboutY(float deg) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, deg * Rad);
-    static Quaternion AboutZ(float deg) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, deg * Rad);
+    // Single-axis turns written out (and skipped at 0): poses build hundreds of these per character each frame.
+    static Quaternion AboutX(float deg)
+    {
+        if (deg == 0f) return Quaternion.Identity;
+        var (s, c) = MathF.SinCos(deg * (Rad * 0.5f));
+        return new Quaternion(s, 0f, 0f, c);
+    }
+
+    static Quaternion AboutY(float deg)
+    {
+        if (deg == 0f) return Quaternion.Identity;
+        var (s, c) = MathF.SinCos(deg * (Rad * 0.5f));
+        return new Quaternion(0f, s, 0f, c);
+    }
+
+    static Quaternion AboutZ(float deg)
+    {
+        if (deg == 0f) return Quaternion.Identity;
+        var (s, c) = MathF.SinCos(deg * (Rad * 0.5f));
+        return new Quaternion(0f, 0f, s, c);
+    }
 
     /// <summary>An upright segment (hips, spine, head): bend forward, turn right, lean right.</summary>
     public static Quaternion Upright(float bendForward, float turnRight = 0f, float leanRight = 0f) =>
@@ -30,6 +48,13 @@ public static class PoseMath
 
     /// <summary>A foot: positive points the toes down.</summary>
     public static Quaternion Ankle(float pointDown) => AboutX(pointDown);
+
+    /// <summary>Thigh and shin lengths of the person, metres (hip pivot to knee, knee to ankle).</summary>
+    public const float ThighLength = 0.43f, ShinLength = 0.41f;
+
+    /// <summary>How far the hips must drop for a leg with this hip swing and knee bend to keep its foot on the ground.</summary>
+    public static float LegDrop(float swingForward, float knee) =>
+        ThighLength + ShinLength - (ThighLength * MathF.Cos(swingForward * Rad) + ShinLength * MathF.Cos((knee - swingForward) * Rad));
 
     public static float Sin01(float phase) => MathF.Sin(phase * MathF.Tau);
     public static float Cos01(float phase) => MathF.Cos(phase * MathF.Tau);

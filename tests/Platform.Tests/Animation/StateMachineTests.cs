@@ -271,3 +271,27 @@ public class StateMachineTests
         Assert.Equal(0.3f, a.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
     }
 }
+
+[Collection(RunCollection.Name)]
+public class ParameterTests
+{
+    [Fact]
+    public void UnknownOrMistypedParametersAreRefusedWithoutChangingAnything()
+    {
+        using var run = new GameRun();
+        var a = MachineFixture.Make(MachineFixture.Build());
+        a.SetFloat("Grounded", 5f);      // a bool, not a float
+        a.SetBool("NoSuchThing", true);
+        a.SetTrigger("Speed");           // a float, not a trigger
+        Assert.True(a.GetBool("Grounded"));
+        Assert.Equal(0f, a.GetFloat("Speed"));
+        Assert.False(a.GetBool("NoSuchThing"));
+        a.SetBool("Attack", true);        // bools and triggers share a store: a bool write sets the trigger
+        Assert.True(a.IsTriggerSet("Attack"));
+        a.ResetTrigger("Grounded");       // and a bool can be reset like a trigger
+        Assert.False(a.GetBool("Grounded"));
+        Assert.Equal(AnimatorHash.Of("Speed"), a.Controller!.FindParameter("Speed")!.Hash);
+        a.SetInteger(AnimatorHash.Of("Mode"), 3);
+        Assert.Equal(3, a.GetInteger("Mode"));
+    }
+}
