@@ -15,5 +15,6 @@ public static class GameScenes
         StartupScenes.Register();
         MenuScene.Register();
         GameHudScene.Register();
+        Yard.TrainingYard.Register();
     }
 }

@@ -32,7 +32,7 @@ public static class PlayerTemplates
         mover.Center = new Vector3(0f, CapsuleHeight / 2f, 0f);
         mover.StepOffset = StepOffset;
 
-        PersonSkeleton.BuildBare(root.Transform);
+        PlayerVisuals.Body(root);
         var animator = root.AddComponent<Animator>();
         animator.Controller = PlayerAnimation.BuildController();
         var pose = root.AddComponent<CharacterPose>();

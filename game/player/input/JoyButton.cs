@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.UI;
 
 namespace Game.Player.Input;
 
@@ -6,7 +7,7 @@ namespace Game.Player.Input;
 /// An on-screen button known by its object's name ("Jump", "Attack", "Melee", ...). It is in
 /// <see cref="JoyButtonPool.JoyButtons"/> while active; deactivated while held it reads as released.
 /// </summary>
-public sealed class JoyButton : Behaviour
+public sealed class JoyButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public bool pressed;
 
@@ -15,4 +16,6 @@ public sealed class JoyButton : Behaviour
 
     public void OnPointerDown() => pressed = true;
     public void OnPointerUp() => pressed = false;
+    void IPointerDownHandler.OnPointerDown(PointerEvent e) => pressed = true;
+    void IPointerUpHandler.OnPointerUp(PointerEvent e) => pressed = false;
 }

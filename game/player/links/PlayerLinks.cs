@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.Missions;
 using Platform.Core;
 
 namespace Game.Player.Links;
@@ -6,28 +7,28 @@ namespace Game.Player.Links;
 /// <summary>
 /// Where the player and the damage model reach the rest of the game: the mission flow (kills, failure,
 /// the floating cash), the shop's bought items, the gameplay counters and the HUD's control groups.
-/// Each tie is a delegate with a harmless default so the player runs on its own (in the training yard
-/// and in tests); the game scene points them at the mission flow, the data store and the HUD.
-/// Reset at the start of every run.
+/// Each tie is a delegate whose default reaches the mission flow (<see cref="GameManager"/>) and the data
+/// store (<see cref="DataManager"/>) when they exist, and does nothing harmful when they do not (the
+/// training yard, tests). Reset at the start of every run.
 /// </summary>
 public static class PlayerLinks
 {
     static List<ItemType> freeItems = new();
 
     /// <summary>A character on the layer "Enemy" died: one kill for the mission flow.</summary>
-    public static Action UpdateMissionProgress = () => { };
+    public static Action UpdateMissionProgress = DefaultKill;
 
     /// <summary>A person died: the floating cash pop-up pays this amount.</summary>
     public static Action<int> SpawnAddCash = _ => { };
 
     /// <summary>True while a story mission runs (the current mission id is not 0).</summary>
-    public static Func<bool> MissionRunning = () => false;
+    public static Func<bool> MissionRunning = DefaultMissionRunning;
 
     /// <summary>The player died in a story mission.</summary>
-    public static Action MissionFailed = () => { };
+    public static Action MissionFailed = DefaultMissionFailed;
 
     /// <summary>The shop's permanently bought items (the shared, persistent list).</summary>
-    public static Func<List<ItemType>> BoughtItems = () => freeItems;
+    public static Func<List<ItemType>> BoughtItems = DefaultBoughtItems;
 
     /// <summary>Adds one to a named gameplay counter ("granadesThrown").</summary>
     public static Action<string> AddGameplayCounter = _ => { };
@@ -52,14 +53,19 @@ public static class PlayerLinks
     /// <summary>Makes sure the reset is registered before the first run starts.</summary>
     public static void EnsureRegistered() { }
 
+    static void DefaultKill() => GameManager.Instance?.UpdateMissionProgress();
+    static void DefaultMissionFailed() => GameManager.Instance?.MissionFailed();
+    static bool DefaultMissionRunning() => MissionCurrentData.Instance.Exists() && MissionCurrentData.Instance!.current != 0;
+    static List<ItemType> DefaultBoughtItems() => DataManager.instance.Exists() ? DataManager.instance!.shopData.boughtItems : freeItems;
+
     static void Reset()
     {
         freeItems = new List<ItemType>();
-        UpdateMissionProgress = () => { };
+        UpdateMissionProgress = DefaultKill;
         SpawnAddCash = _ => { };
-        MissionRunning = () => false;
-        MissionFailed = () => { };
-        BoughtItems = () => freeItems;
+        MissionRunning = DefaultMissionRunning;
+        MissionFailed = DefaultMissionFailed;
+        BoughtItems = DefaultBoughtItems;
         AddGameplayCounter = _ => { };
         ShowPlayerControls = _ => { };
         LoadTemplate = _ => null;

@@ -47,13 +47,16 @@ public static class TrainingYard
         YardLayout.Block("Cover1", new Vector3(-5f, 0.6f, 16f), new Vector3(2.5f, 1.2f, 0.5f));
         YardLayout.Block("Cover2", new Vector3(6f, 0.6f, 18f), new Vector3(2.5f, 1.2f, 0.5f));
         YardLayout.Block("Tower", new Vector3(-20f, 3f, 4f), new Vector3(4f, 6f, 4f));
-        new SceneObject("Marker").Transform.Position = MarkerPosition;
+        var marker = new SceneObject("Marker");
+        marker.Transform.Position = MarkerPosition;
+        YardVisuals.Marker(marker);
         YardLayout.Light();
 
         var characters = new SceneObject("Characters") { Tag = "Characters" };
         for (int i = 0; i < DummyPositions.Length; i++) Dummy("Dummy" + (i + 1), DummyPositions[i], characters.Transform);
 
         World.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
+        YardHud.Build();
     }
 
     static void Dummy(string name, Vector3 at, Transform parent)

@@ -40,7 +40,7 @@ public static class YardLayout
         return Block(name, centre, new Vector3(width, 0.2f, run), MathX.Euler(-slope, 0f, 0f));
     }
 
-    public static void Light() { }
+    public static void Light() => YardVisuals.Light();
 
     public static void DummyLooks(SceneObject dummy) => YardVisuals.Dummy(dummy);
 }
