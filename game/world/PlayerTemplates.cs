@@ -64,9 +64,9 @@ public static class PlayerTemplates
         melee.targetLayers = PlayerDamageMask;
         controller.meleeWeapon = melee;
 
-        var back = root.Transform.Find("Hips/Spine") ?? root.Transform;
+        var back = root.Transform.FindDeep("Spine") ?? root.Transform;
         var jetpack = new SceneObject("Jetpack", back);
-        jetpack.Transform.LocalPosition = new Vector3(0f, 0.25f, -0.2f);
+        jetpack.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.18f);
         var flame = new SceneObject("JetpackFlame", jetpack.Transform, active: false);
         flame.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         controller.jetpackObject = jetpack;

@@ -26,7 +26,7 @@ public static class ProjectileVisuals
         fire.Settings = ParticlePresets.Explosion;
         var smoke = new SceneObject("Smoke", o.Transform).AddComponent<ParticleEmitter>();
         smoke.Settings = ParticlePresets.ExplosionSmoke;
-        o.Transform.LocalScale = new Vector3(radius / 4f);
+        o.Transform.LocalScale = new Vector3(radius / 2f);
         return o;
     });
 }

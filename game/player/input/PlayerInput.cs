@@ -20,7 +20,7 @@ public sealed partial class PlayerInput : Behaviour
     static PlayerInput? s_Instance;
     public static PlayerInput? Instance => s_Instance;
 
-    static PlayerInput() => ProcessState.Register("Game.PlayerInput", () => s_Instance = null);
+    static PlayerInput() => ProcessState.Register("Game.PlayerInput", () => { s_Instance = null; AfterRead = null; });
 
     public Vector2 m_Movement;
     public Vector2 m_Camera;
@@ -39,6 +39,9 @@ public sealed partial class PlayerInput : Behaviour
     public PlayerController? playerController;
 
     Routine? m_AttackWaitRoutine;
+
+    /// <summary>Runs after the devices are read each frame: a scripted demonstration may add commands.</summary>
+    public static Action<PlayerInput>? AfterRead;
 
     public Vector2 MoveInput => Blocked ? Vector2.Zero : m_Movement;
     public Vector2 CameraInput => Blocked ? Vector2.Zero : m_Camera;
@@ -81,6 +84,7 @@ public sealed partial class PlayerInput : Behaviour
     {
         if (GameData.mobile) ReadTouchControls();
         else ReadDesktopControls();
+        AfterRead?.Invoke(this);
         UpdateWantedLevel();
     }
 

@@ -57,6 +57,7 @@ public static class TrainingYard
 
         World.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
         YardHud.Build();
+        if (YardDemo.Requested is { } demo) new SceneObject("YardDemo").AddComponent<YardDemo>().mode = demo;
     }
 
     static void Dummy(string name, Vector3 at, Transform parent)

@@ -29,12 +29,7 @@ public static class YardHud
 
         var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 40));
         var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 110));
-        var player = PlayerController.instance;
-        if (player != null)
-        {
-            player.ammunitonText = t => ammo.Text = t.Length == 0 ? "∞" : "Ammo " + t;
-            player.grenadeAmmunition = t => grenades.Text = t.Length == 0 ? "∞" : "Grenades " + t;
-        }
+        canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         if (touch) TouchControlsFor(canvas);
     }
 
@@ -43,7 +38,7 @@ public static class YardHud
         var r = canvas.CreateChild(name).Place(anchor, at, new Vector2(420, 60));
         r.Pivot = new Vector2(1, 0);
         var t = r.Object.AddComponent<UiText>();
-        t.FontSize = 44; t.Bold = true; t.Align = TextAlign.Right; t.RaycastTarget = false;
+        t.FontSize = 44; t.Bold = true; t.Color = new UiColor(20, 20, 28); t.Align = TextAlign.Right; t.RaycastTarget = false;
         return t;
     }
 
@@ -77,6 +72,21 @@ public static class YardHud
         var img = icon.Object.AddComponent<UiImage>();
         img.Sprite = SpriteSheets.Get(SpriteSheets.Icons, name == "Attack" ? "Attack" : name);
         img.RaycastTarget = false;
+    }
+
+    /// <summary>Points the player's ammunition counters at the labels once the player exists.</summary>
+    sealed class CounterLink : Behaviour
+    {
+        UiText? ammo, grenades;
+        public void Set(UiText a, UiText g) { ammo = a; grenades = g; }
+
+        protected override void OnStart()
+        {
+            var player = PlayerController.instance;
+            if (player == null || ammo == null || grenades == null) return;
+            player.ammunitonText = t => ammo.Text = t.Length == 0 ? "Ammo ∞" : "Ammo " + t;
+            player.grenadeAmmunition = t => grenades.Text = t.Length == 0 ? "Grenades ∞" : "Grenades " + t;
+        }
     }
 
     sealed class JoystickSource(UiJoystick stick) : IMoveJoystick

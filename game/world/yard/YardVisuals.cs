@@ -22,7 +22,7 @@ public static class YardVisuals
         ModelKit.Draw(o, ModelKit.Cached(key, b => b.Box(Vector3.Zero, size)), ModelKit.Paint(colour));
     }
 
-    public static void Marker(SceneObject o) => Markers.MissionBeam(o.Transform);
+    public static void Marker(SceneObject o) => Markers.PickupBeam(o.Transform);
 
     public static void Dummy(SceneObject dummy) =>
         People.Build(new PersonStyle { Name = "DummyBody", Shirt = Rgba.Bytes(200, 60, 40), Pants = Rgba.Bytes(80, 60, 40), Head = Headwear.Helmet }, dummy.Transform);
