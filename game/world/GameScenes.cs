@@ -17,5 +17,6 @@ public static class GameScenes
         MenuScene.Register();
         GameHudScene.Register();
         DevScenes.Register();
+        Yard.TrainingYard.Register();
     }
 }
