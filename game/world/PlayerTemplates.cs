@@ -110,7 +110,7 @@ public static class PlayerTemplates
         follow.lookAt = pivot;
         follow.lookAtOffset = LookAtOffset;
         follow.position = pivot;
-        follow.positionOffset = CameraOffset;
+        follow.positionOffset = CameraBehindOffset;
         follow.cameraLookAt = lookAt;
         follow.cameraPosition = position;
         follow.cameraObject = view;

@@ -54,7 +54,7 @@ public static class PlayerTuning
     // The view looks along the line of the right hand, so shots fly where the crosshair points.
     public static readonly Vector3 PivotOffset = new(0f, 1.6f, 0f);
     public static readonly Vector3 LookAtOffset = new(0.25f, 0.5f, 0f);
-    public static readonly Vector3 CameraOffset = new(0.25f, 0.5f, -4f);
+    public static readonly Vector3 CameraBehindOffset = new(0.25f, 0.5f, -4f);
 
     /// <summary>One row per ranged item type, in item-type order (the cycling order).</summary>
     public sealed record WeaponRow(ItemType Type, string Name, int Ammunition, float FireRate, float Recoil,

@@ -45,6 +45,8 @@ public sealed partial class Camera : Behaviour
     public RenderTarget? TargetTexture { get; set; }
     public ClearMode Clear { get; set; } = ClearMode.Sky;
     public Rgba BackgroundColor { get; set; } = Rgba.Bytes(49, 77, 121);
+    /// <summary>The world's distance fog applies to this view (off for views from high above, such as the minimap).</summary>
+    public bool Fog { get; set; } = true;
 
     /// <summary>Per-layer far distances (0: the far plane). Set the 32 entries at once.</summary>
     public float[] LayerCullDistances

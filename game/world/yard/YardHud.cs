@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Game.Content.Yard;
 
 /// <summary>
-/// The yard's heads-up display: the crosshair and the ammunition counters, and with the touch controls on
+/// The yard's heads-up display: the crosshair, the ammunition counters and the minimap, and with the touch controls on
 /// (--touch) the on-screen joystick and the buttons "Attack", "Melee", "Grenade", "Jump", "Change" and
 /// "EnterVehicle".
 /// </summary>
@@ -30,6 +30,7 @@ public static class YardHud
         var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 40));
         var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 110));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
+        YardMinimap.Build(canvas);
         if (touch) TouchControlsFor(canvas);
     }
 

@@ -21,7 +21,7 @@ public sealed class FreeLookRig : RigCamera
     public Vector3 PivotOffset { get; set; } = new(0f, 1.6f, 0f);
     /// <summary>The camera's offset from the pivot in the pivot's frame: behind and over the shoulder.</summary>
     public Vector3 CameraOffset { get; set; } = new(0.4f, 0.3f, -3.5f);
-    /// <summary>Look deltas in degrees for this frame (x turns right, y looks up); the game sets it.</summary>
+    /// <summary>Look deltas in degrees for this frame (x turns right, y looks up); without it the rig reads <see cref="RigLookInput"/>.</summary>
     public Func<Vector2>? LookInput { get; set; }
     public float MinPitch { get; set; } = -50f;
     public float MaxPitch { get; set; } = 45f;
@@ -45,7 +45,7 @@ public sealed class FreeLookRig : RigCamera
 
     protected override void UpdateBody(RigCameraState state, float dt)
     {
-        if (LookInput?.Invoke() is { } look)
+        if ((LookInput != null ? LookInput() : RigLookInput.Read()) is { } look)
         {
             Yaw = MathX.Repeat(Yaw + look.X + 180f, 360f) - 180f;
             Pitch -= look.Y;

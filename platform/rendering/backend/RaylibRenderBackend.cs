@@ -68,7 +68,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        flat.SetFrame(pass.Eye); textured.SetFrame(pass.Eye);
+        bool fog = pass.Camera.Fog;
+        flat.SetFrame(pass.Eye, fog); textured.SetFrame(pass.Eye, fog);
         RlBlend? blend = null;
         foreach (var cmd in pass.Commands)
         {

@@ -21,13 +21,13 @@ internal sealed class ShaderProgram
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    public void SetFrame(Vector3 eye)
+    public void SetFrame(Vector3 eye, bool fog = true)
     {
         Set(sunDir, Vector3.Normalize(Lighting.SunDirection));
         Set(sunColor, Rgb(Lighting.SunColor));
         Set(ambient, Rgb(Lighting.AmbientColor));
         Set(viewPos, eye);
-        Raylib.SetShaderValue(Shader, fogDensity, Lighting.FogEnabled ? Lighting.FogDensity : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, fogDensity, fog && Lighting.FogEnabled ? Lighting.FogDensity : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogColor, Lighting.FogColor.ToVector4(), ShaderUniformDataType.Vec4);
         lastLit = -1; lastAdditive = -1;
     }

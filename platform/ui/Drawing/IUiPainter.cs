@@ -26,6 +26,8 @@ public interface IUiPainter
     void FillPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Sprite? sprite, UiColor color);
     /// <summary>One line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float pixelSize, bool bold, UiColor color);
+    /// <summary>What a camera drew into a render target (the minimap); painters without a GPU draw nothing.</summary>
+    void DrawRenderTarget(Platform.Rendering.RenderTarget target, Rect destination, UiColor tint) { }
 }
 
 /// <summary>Headless text metrics: DejaVu Sans's average advance is a little over half its size.</summary>

@@ -71,6 +71,15 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
         Raylib.DrawTextEx(f, text, position, MathF.Round(pixelSize), fonts.Spacing(f, pixelSize), C(color));
     }
 
+    public void DrawRenderTarget(Platform.Rendering.RenderTarget target, Rect d, UiColor tint)
+    {
+        if (d.Width <= 0 || d.Height <= 0) return;
+        if (!Platform.Rendering.Backend.RaylibRenderBackend.TryGetTargetTexture(target, out var tex)) return;
+        // Render textures are stored bottom row first: read them upside down.
+        var src = new Rectangle(0, 0, tex.Width, -tex.Height);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, C(tint));
+    }
+
     Texture2D TextureOf(SpriteSheet sheet)
     {
         if (textures.TryGetValue(sheet, out var t)) return t;
