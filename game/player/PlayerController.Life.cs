@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Game.Player.Damage;
+using Game.Missions;
 using Game.Player.Links;
 using Platform.Core;
+using Platform.Kits.SampleKit;
 
 namespace Game.Player;
 
@@ -26,7 +28,7 @@ public sealed partial class PlayerController
         toSource.Y = 0f;
         SetFloat(PlayerAnimation.HurtFromX, toSource.X);
         SetFloat(PlayerAnimation.HurtFromY, toSource.Z);
-        KitEffects.ShakeCamera(0.05f, 0.4f);
+        CameraShake.Shake(0.05f, 0.4f);
         hurtAudioPlayer?.PlayRandomClip();
     }
 
@@ -61,16 +63,17 @@ public sealed partial class PlayerController
                !(m_Animator.GetCurrentAnimatorStateInfo(0).IsName(PlayerAnimation.Death_State) && m_Animator.IsInTransition(0)))
             yield return null;
 
-        var fader = KitEffects.Fader;
-        yield return fader.FadeSceneOut();
-        while (fader.IsFading) yield return null;
+        yield return ScreenFading.Current.FadeOut(toLoadingPicture: false);
+        while (ScreenFading.Current.IsFading) yield return null;
 
-        KitEffects.StartRespawnEffect(Object);
-        if (m_CurrentCheckpoint != null)
-            Transform.SetPositionAndRotation(m_CurrentCheckpoint.Position, m_CurrentCheckpoint.Rotation);
+        var effect = GetComponentInChildren<RespawnEffect>(includeInactive: true);
+        if (effect != null) effect.Enabled = true;
+        if (m_CurrentCheckpoint.Exists())
+            Transform.SetPositionAndRotation(m_CurrentCheckpoint!.Transform.Position, m_CurrentCheckpoint.Transform.Rotation);
         SetTrigger(PlayerAnimation.RespawnTrigger);
+        effect?.StartEffect();
 
-        yield return fader.FadeSceneIn();
+        yield return ScreenFading.Current.FadeIn();
         m_Damageable?.ResetDamage();
     }
 }

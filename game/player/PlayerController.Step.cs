@@ -117,8 +117,8 @@ public sealed partial class PlayerController
         bool on = haveJetpack && ((m_Input?.JumpInput ?? false) || (((m_Input?.Attack ?? false) || m_InAttack) && airborne));
         jetpackEngineObject?.SetActive(on);
         if (jetpackSound == null) return;
-        if (on && !jetpackSound.IsPlaying) jetpackSound.PlayRandomClip();
-        else if (!on && jetpackSound.IsPlaying) jetpackSound.PlayClip(null);
+        if (on && !jetpackSound.IsPlaying) jetpackSound.Play();
+        else if (!on && jetpackSound.IsPlaying) jetpackSound.Stop();
     }
 
     // Parameter writes go through these so a controller without a machine (a bare test object) still runs.

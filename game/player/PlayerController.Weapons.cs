@@ -100,7 +100,7 @@ public sealed partial class PlayerController
                     for (int p = 0; p < ShotgunPellets; p++)
                         weapon.RifleAttack(forward + new Vector3(GameRandom.Range(-ShotgunSpread, ShotgunSpread), GameRandom.Range(-ShotgunSpread, ShotgunSpread), 0f));
                 else weapon.RifleAttack(forward);
-                shootPlayer?.PlayClip(weapon.gunSound);
+                if (!string.IsNullOrEmpty(weapon.gunSound)) shootPlayer?.PlayClip(weapon.gunSound);
             }
         }
         m_InAttack = true;

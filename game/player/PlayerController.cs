@@ -7,7 +7,9 @@ using Game.Player.Links;
 using Game.Player.Locomotion;
 using Game.Player.Weapons;
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Core;
+using Platform.Kits.SampleKit;
 using Platform.Physics;
 
 namespace Game.Player;
@@ -18,7 +20,7 @@ namespace Game.Player;
 /// mission), reading its commands from <see cref="PlayerInput"/> and driving its animation machine,
 /// whose events call back to shoot, swing, throw and step.
 /// </summary>
-public sealed partial class PlayerController : Behaviour, IMessageReceiver
+public sealed partial class PlayerController : Behaviour, IMessageReceiver, ICheckpointListener
 {
     static PlayerController? s_Instance;
     public static PlayerController? instance => s_Instance;
@@ -53,8 +55,10 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
     public SceneObject? characterHolder;
     public SceneObject? jetpackObject;
     public SceneObject? jetpackEngineObject;
-    public IRandomClipPlayer? footstepPlayer, hurtAudioPlayer, landingPlayer, emoteLandingPlayer,
-        emoteDeathPlayer, emoteAttackPlayer, emoteJumpPlayer, shootPlayer, jetpackSound;
+    public RandomClipPlayer? footstepPlayer, hurtAudioPlayer, landingPlayer, emoteLandingPlayer,
+        emoteDeathPlayer, emoteAttackPlayer, emoteJumpPlayer, shootPlayer;
+    /// <summary>The jetpack's looping sound, on the jetpack model.</summary>
+    public AudioSource? jetpackSound;
 
     GroundSpeeds speeds;
     VerticalMotion vertical;
@@ -63,7 +67,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
     float m_AngleDiff;
     string? m_CurrentWalkingSurface;
     bool m_InAttack, m_InAttack2, m_InCombo;
-    ICheckpoint? m_CurrentCheckpoint;
+    Checkpoint? m_CurrentCheckpoint;
     bool m_Respawning;
     float m_IdleTimer;
 
@@ -79,10 +83,13 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
 
     public void SetCanAttack(bool value) => canAttack = value;
 
-    public void SetCheckpoint(ICheckpoint? checkpoint)
+    /// <summary>Remembers where to come back after dying (the checkpoint volumes call it); none is ignored.</summary>
+    public void SetCheckpoint(Checkpoint? checkpoint)
     {
-        if (checkpoint != null) m_CurrentCheckpoint = checkpoint;
+        if (checkpoint.Exists()) m_CurrentCheckpoint = checkpoint;
     }
+
+    public Checkpoint? CurrentCheckpoint => m_CurrentCheckpoint;
 
     protected override void OnCreate()
     {
@@ -93,6 +100,9 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
         meleeWeapon = GetComponentInChildren<IMeleeWeapon>(includeInactive: true);
         if (meleeWeapon != null) meleeWeapon.owner = Object;
         m_Damageable = GetComponent<Damageable>();
+        footstepPlayer ??= ClipPlayerNamed("FootstepSource");
+        hurtAudioPlayer ??= ClipPlayerNamed("HurtSource");
+        landingPlayer ??= ClipPlayerNamed("LandingSource");
         s_Instance = this;
 
         characterHolder = World.FindWithTag("Characters");
@@ -109,6 +119,8 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver
             m_Damageable.Enabled = !m_Damageable.isGod;
         }
     }
+
+    RandomClipPlayer? ClipPlayerNamed(string child) => Transform.FindDeep(child)?.Object.GetComponent<RandomClipPlayer>();
 
     protected override void OnStart()
     {

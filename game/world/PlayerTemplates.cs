@@ -6,7 +6,10 @@ using Game.Player.Damage;
 using Game.Player.Input;
 using Game.Player.Weapons;
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Core;
+using Platform.Kits.SampleKit;
+using MeleeWeapon = Game.Player.Weapons.MeleeWeapon;
 using Platform.Physics;
 using static Game.Content.PlayerTuning;
 
@@ -71,10 +74,41 @@ public static class PlayerTemplates
         flame.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         controller.jetpackObject = jetpack;
         controller.jetpackEngineObject = flame;
+        var roar = jetpack.AddComponent<AudioSource>();
+        roar.Clip = AudioClips.Get(JetpackClip);
+        roar.Loop = true;
+        roar.Volume = 0.6f;
+        controller.jetpackSound = roar;
+
+        Sounds(root, controller);
+        var respawn = new SceneObject("RespawnEffect", root.Transform).AddComponent<RespawnEffect>();
+        respawn.Enabled = false;
+        respawn.EffectObject = PlayerVisuals.RespawnGlow(respawn.Object);
 
         controller.cameraController = CameraRig(root);
         PlayerVisuals.Dress(root, controller);
         return root;
+    }
+
+    /// <summary>The clip players: steps, hurt and landing on the children the controller looks for, the emotes and the shots.</summary>
+    static void Sounds(SceneObject root, PlayerController controller)
+    {
+        RandomClipPlayer Player(string name, params string[] clips)
+        {
+            var p = new SceneObject(name, root.Transform).AddComponent<RandomClipPlayer>();
+            p.clips.AddRange(clips);
+            return p;
+        }
+        Player("FootstepSource", FootstepClips).volume = 0.5f;
+        Player("HurtSource", HurtClip);
+        Player("LandingSource", LandingClip);
+        controller.emoteJumpPlayer = Player("JumpSource", JumpClip);
+        var death = Player("DeathSource", HurtClip);
+        death.pitchRandomRange = 0.05f;
+        controller.emoteDeathPlayer = death;
+        var shots = Player("ShotSource");
+        shots.pitchRandomRange = 0.05f;
+        controller.shootPlayer = shots;
     }
 
     static RangeWeapon Weapon(WeaponRow row, Transform grip)
@@ -91,7 +125,7 @@ public static class PlayerTemplates
         w.useObjectPooling = true;
         w.objectPoolSize = ProjectilePoolSize;
         w.weaponImage = "Weapon" + row.Name;
-        w.gunSound = "Shot" + row.Name;
+        w.gunSound = ShotClip(row);
         return w;
     }
 

@@ -86,4 +86,24 @@ public static class PlayerTuning
     public const float GrenadeRadius = 5f;
     public const float GrenadeFuse = 2.3f;
     public const int ProjectilePoolSize = 20;
+    /// <summary>Camera shake of a blast at the player's feet, fading out by <see cref="ExplosionShakeReach"/> metres.</summary>
+    public const float ExplosionShake = 0.25f;
+    public const float ExplosionShakeSeconds = 0.6f;
+    public const float ExplosionShakeReach = 25f;
+
+    // ---- sounds (names of the game's sound set) ----
+    public static readonly string[] FootstepClips = { "Footstep.Concrete" };
+    public const string HurtClip = "Hurt";
+    public const string LandingClip = "Landing";
+    public const string JumpClip = "Jump";
+    public const string JetpackClip = "JetpackLoop";
+    public const string ExplosionClip = "Explosion";
+
+    /// <summary>The shot sound of a weapon row ("Shot.AK47", "Shot.Desert Eagle", ...); none for the grenades.</summary>
+    public static string? ShotClip(WeaponRow row) => row.Type switch
+    {
+        ItemType.grenade => null,
+        ItemType.desertEagle => "Shot.Desert Eagle",
+        _ => "Shot." + row.Name,
+    };
 }

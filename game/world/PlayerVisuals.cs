@@ -2,7 +2,9 @@ using System.Numerics;
 using Game.Data;
 using Game.Player;
 using Game.Player.Camera;
+using Platform.Audio;
 using Platform.Core;
+using Platform.Kits.SampleKit;
 using Platform.Rendering;
 using Platform.Rendering.Models;
 using RenderCamera = Platform.Rendering.Camera;
@@ -35,6 +37,16 @@ public static class PlayerVisuals
         View(controller.cameraController);
     }
 
+    /// <summary>The glow the player reappears in: a burst of light round the body, hidden until the respawn effect shows it.</summary>
+    public static SceneObject RespawnGlow(SceneObject holder)
+    {
+        var glow = new SceneObject("Glow", holder.Transform, active: false);
+        glow.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var sparks = glow.AddComponent<ParticleEmitter>();
+        sparks.Settings = ParticlePresets.MuzzleFlash;
+        return glow;
+    }
+
     static void WeaponModel(ItemType type, SceneObject holder)
     {
         var t = holder.Transform;
@@ -54,6 +66,8 @@ public static class PlayerVisuals
         if (follow?.cameraObject == null) return;
         follow.cameraObject.Tag = RenderCamera.MainCameraTag;
         follow.cameraObject.AddComponent<RenderCamera>();
+        follow.cameraObject.AddComponent<CameraShake>();
+        follow.cameraObject.AddComponent<AudioListener>();
         CameraPlayerFollow.ApplyToView ??= Apply;
     }
 

@@ -1,5 +1,6 @@
 using Game.Hostiles.Projectiles;
 using Platform.Core;
+using Platform.Kits.SampleKit;
 using Platform.Physics;
 using static Game.Content.PlayerTuning;
 
@@ -41,6 +42,7 @@ public static class ProjectileTemplates
         r.explosionTimer = RocketLifetime;
         r.vfxOnGround = true;
         r.explosionTemplate = ProjectileVisuals.Explosion(RocketRadius);
+        Blast(o, r);
         ProjectileVisuals.Rocket(o);
         return o;
     });
@@ -59,9 +61,21 @@ public static class ProjectileTemplates
         g.explosionTimer = GrenadeFuse;
         g.vfxOnGround = true;
         g.explosionTemplate = ProjectileVisuals.Explosion(GrenadeRadius);
+        Blast(o, g);
         ProjectileVisuals.Grenade(o);
         return o;
     });
+
+    /// <summary>The blast's sound source and camera shake.</summary>
+    static void Blast(SceneObject o, GrenadeProjectile g)
+    {
+        var sound = new SceneObject("ExplosionSource", o.Transform).AddComponent<RandomClipPlayer>();
+        sound.clips.Add(ExplosionClip);
+        g.explosionPlayer = sound;
+        g.shakeAmount = ExplosionShake;
+        g.shakeTime = ExplosionShakeSeconds;
+        g.shakeReach = ExplosionShakeReach;
+    }
 
     static SceneObject Body(string name, Transform? parent, float radius, float mass)
     {

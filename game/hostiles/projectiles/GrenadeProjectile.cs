@@ -3,6 +3,7 @@ using Game.Player.Links;
 using Game.Player.Physics;
 using Game.Player.Weapons;
 using Platform.Core;
+using Platform.Kits.SampleKit;
 using Platform.Physics;
 using PhysicsApi = Platform.Physics.Physics;
 
@@ -17,6 +18,8 @@ public class GrenadeProjectile : Projectile
 {
     /// <summary>One overlap buffer for every explosion: at most 32 colliders are hurt.</summary>
     public const int ExplosionBufferSize = 32;
+    /// <summary>How long the copy that carries a blast's sound lives (the clip's length).</summary>
+    public const float ExplosionSoundSeconds = 2.5f;
     static readonly SceneObject[] ExplosionHits = new SceneObject[ExplosionBufferSize];
 
     public float projectileSpeed = 20f;
@@ -26,9 +29,11 @@ public class GrenadeProjectile : Projectile
     /// <summary>Fuse; 0 or less means unlimited.</summary>
     public float explosionTimer = 2f;
     public bool vfxOnGround;
-    public IRandomClipPlayer? explosionPlayer;
+    public RandomClipPlayer? explosionPlayer;
     public Template? explosionTemplate;
     public float launchTorque = -5500f;
+    /// <summary>Camera shake of a blast at the player's feet (metres, seconds); it fades to nothing at <see cref="shakeReach"/> metres.</summary>
+    public float shakeAmount, shakeTime = 0.5f, shakeReach = 20f;
 
     protected float m_SinceFired;
     protected RangeWeapon? m_Shooter;
@@ -127,14 +132,32 @@ public class GrenadeProjectile : Projectile
             rotation = ground.Object.Transform.Rotation;
         }
         HitDelivery.SpawnEffect(explosionTemplate, position, rotation);
+        ShakeNearby(position);
         Exploded?.Invoke(position, explosionRadius);
     }
 
-    void PlayDetached(IRandomClipPlayer player)
+    /// <summary>Shakes the view by the blast's closeness to the player.</summary>
+    void ShakeNearby(Vector3 centre)
     {
-        if (player is not Component c) { player.PlayRandomClip(); return; }
-        c.Transform.SetParent(null, worldPositionStays: true);
-        player.PlayRandomClip();
-        World.Destroy(c.Object, HitDelivery.EffectLifetime);
+        var player = Game.Player.PlayerController.instance;
+        if (shakeAmount <= 0f || shakeReach <= 0f || !player.Exists()) return;
+        float closeness = 1f - Vector3.Distance(centre, player!.Transform.Position) / shakeReach;
+        if (closeness > 0f) CameraShake.Shake(shakeAmount * closeness, shakeTime);
+    }
+
+    /// <summary>The blast sounds where it happened while the (pooled) grenade goes back to its weapon.</summary>
+    static void PlayDetached(RandomClipPlayer player)
+    {
+        // Without a sound output nothing is heard: the choice is made in place, no object needed.
+        if (RandomClipPlayer.Output == null) { player.PlayRandomClip(); return; }
+        var sound = new SceneObject(player.Name);
+        sound.Transform.Position = player.Transform.Position;
+        var copy = sound.AddComponent<RandomClipPlayer>();
+        copy.clips.AddRange(player.clips);
+        copy.volume = player.volume;
+        copy.randomizePitch = player.randomizePitch;
+        copy.pitchRandomRange = player.pitchRandomRange;
+        copy.PlayRandomClip();
+        World.Destroy(sound, ExplosionSoundSeconds);
     }
 }

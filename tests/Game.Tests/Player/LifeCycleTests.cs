@@ -4,6 +4,8 @@ using Game.Player.Damage;
 using Game.Player.Links;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Kits.SampleKit;
+using Platform.Physics;
 using Platform.Testing;
 
 namespace Game.Tests.Player;
@@ -11,10 +13,17 @@ namespace Game.Tests.Player;
 [Collection(RunCollection.Name)]
 public sealed class LifeCycleTests
 {
-    sealed class Checkpoint(Vector3 position) : ICheckpoint
+    /// <summary>A checkpoint volume of the kit, 2 m across, facing +x.</summary>
+    static Checkpoint CheckpointAt(Vector3 position)
     {
-        public Vector3 Position { get; } = position;
-        public Quaternion Rotation => MathX.Euler(0, 90, 0);
+        var o = new SceneObject("Checkpoint");
+        o.Transform.Position = position;
+        o.Transform.Rotation = MathX.Euler(0, 90, 0);
+        var volume = o.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(2f, 2f, 2f);
+        volume.Center = new Vector3(0f, 1f, 0f);
+        volume.IsTrigger = true;
+        return o.AddComponent<Checkpoint>();
     }
 
     static PlayerController Start(GameRun run)
@@ -36,7 +45,7 @@ public sealed class LifeCycleTests
         using var run = new GameRun();
         var p = Start(run);
         var health = p.GetComponent<Damageable>()!;
-        p.SetCheckpoint(new Checkpoint(new Vector3(5f, 0.02f, 5f)));
+        p.SetCheckpoint(CheckpointAt(new Vector3(5f, 0.02f, 5f)));
         p.SetCheckpoint(null);
         Kill(p);
         Assert.True(p.respawning);
@@ -49,6 +58,55 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void Walking_into_a_checkpoint_volume_makes_it_the_respawn_point()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        var checkpoint = CheckpointAt(new Vector3(0f, 0f, 4f));
+        Assert.Null(p.CurrentCheckpoint);
+        Platform.Input.Input.Scripted.Press(Platform.Input.Key.W);
+        run.Until(() => p.CurrentCheckpoint != null, 180, "enter the checkpoint volume");
+        Assert.Same(checkpoint, p.CurrentCheckpoint);
+    }
+
+    [Fact]
+    public void With_the_kit_fader_the_player_moves_only_under_a_black_screen_and_reappears_in_the_respawn_effect()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        Game.Player.Links.KitScreenFader.Install();
+        p.SetCheckpoint(CheckpointAt(new Vector3(5f, 0.02f, 5f)));
+        var effect = p.GetComponentInChildren<RespawnEffect>(includeInactive: true)!;
+        Assert.False(effect.Enabled);
+        float alphaBeforeMove = -1f;
+        bool moved = false, effectPlayedThen = false;
+        Kill(p);
+        run.Until(() =>
+        {
+            if (!moved && p.Transform.Position.X > 4f) { moved = true; effectPlayedThen = effect.Playing; }
+            if (!moved) alphaBeforeMove = ScreenFader.Alpha;
+            return !p.respawning;
+        }, 900, "respawn finished");
+        Assert.Equal(1f, alphaBeforeMove); // fully covered in the frame before the player moved
+        Assert.True(effectPlayedThen, "the respawn effect starts where the player reappears");
+        run.Until(() => !ScreenFader.IsFading && ScreenFader.Alpha == 0f, 200, "faded in");
+    }
+
+    [Fact]
+    public void A_hit_shakes_the_follow_camera_and_plays_a_hurt_sound()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        var shake = p.cameraController!.cameraObject!.GetComponent<CameraShake>()!;
+        var hurt = p.hurtAudioPlayer!;
+        Assert.Equal("HurtSource", hurt.Name);
+        p.GetComponent<Damageable>()!.ApplyDamage(new DamageMessage(null, 10, Vector3.Zero, p.Transform.Position + MathX.Forward, false, false));
+        Assert.Equal(0.05f, shake.Amount, 3);
+        Assert.Equal(0.4f, shake.Remaining, 3);
+        Assert.Equal("Hurt", hurt.LastClip);
+    }
+
+    [Fact]
     public void Death_in_a_story_mission_fails_it_and_never_moves_the_player()
     {
         using var run = new GameRun();
@@ -56,7 +114,7 @@ public sealed class LifeCycleTests
         int failures = 0;
         PlayerLinks.MissionRunning = () => true;
         PlayerLinks.MissionFailed = () => failures++;
-        p.SetCheckpoint(new Checkpoint(new Vector3(5f, 0.02f, 5f)));
+        p.SetCheckpoint(CheckpointAt(new Vector3(5f, 0.02f, 5f)));
         var at = p.Transform.Position;
         Kill(p);
         run.Seconds(4f);
