@@ -81,17 +81,3 @@ public sealed class EffectEvents : Behaviour
         }
     }
 }
-
-/// <summary>A state behaviour that plays an effect event when its state starts and, when asked, the inverted event when it ends.</summary>
-public sealed class PlayEffectEvent : LinkedStateBehaviour<EffectEvents>
-{
-    public string eventName = "";
-    public bool invertOnExit = true;
-
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) => Owner?.PlayEvent(eventName, false);
-
-    public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer)
-    {
-        if (invertOnExit) Owner?.PlayEvent(eventName, true);
-    }
-}

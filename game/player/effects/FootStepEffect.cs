@@ -31,7 +31,7 @@ public sealed class FootStepEffect : Behaviour
         if (colors == null) return;
         int corner = NearestCorner(mesh, hit.Point);
         if (corner < 0 || corner >= colors.Count) return;
-        if (colors[corner].A < 128)
+        if (colors[corner].A < 0.5f)
         {
             if (particleOffset.Exists())
             {
