@@ -3,6 +3,7 @@ using Game.Player.Links;
 using Game.Player.Physics;
 using Game.Player.Weapons;
 using Platform.Core;
+using Platform.Core.Collision;
 using Platform.Kits.SampleKit;
 using Platform.Physics;
 using PhysicsApi = Platform.Physics.Physics;
@@ -34,6 +35,8 @@ public class GrenadeProjectile : Projectile
     public float launchTorque = -5500f;
     /// <summary>Camera shake of a blast at the player's feet (metres, seconds); it fades to nothing at <see cref="shakeReach"/> metres.</summary>
     public float shakeAmount, shakeTime = 0.5f, shakeReach = 20f;
+    /// <summary>Share of its speed along a surface a grenade keeps when it strikes it: it thuds and rolls a little rather than skidding on.</summary>
+    public float impactSpeedKept = 0.3f;
 
     protected float m_SinceFired;
     protected RangeWeapon? m_Shooter;
@@ -106,6 +109,15 @@ public class GrenadeProjectile : Projectile
         if (m_SinceFired > 0.05f && m_RigidBody != null) m_RigidBody.DetectCollisions = true;
         if (explosionTimer > 0f && m_SinceFired > explosionTimer) { Explosion(); return; }
         FlightStep(GameClock.DeltaTime);
+    }
+
+    protected override void OnCollisionEnter(CollisionContact collision)
+    {
+        if (!InFlight || m_RigidBody == null || m_RigidBody.IsKinematic) return;
+        var v = m_RigidBody.Velocity;
+        var n = collision.Normal;
+        var across = n * Vector3.Dot(v, n);
+        m_RigidBody.Velocity = across + (v - across) * impactSpeedKept;
     }
 
     /// <summary>What the projectile does each step while flying (a grenade lets physics carry it).</summary>

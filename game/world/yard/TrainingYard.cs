@@ -22,8 +22,8 @@ public static class TrainingYard
     /// <summary>The ledge: a block whose top is 1.5 m up, between the marker and the first dummy.</summary>
     public static readonly Vector3 LedgeCentre = new(0f, 0.75f, 0f);
     public static readonly Vector3 LedgeSize = new(6f, 1.5f, 3f);
-    /// <summary>Dummy 1 stands 10 m beyond the ledge; dummy 2 about a grenade's throw (35 m) from the ledge.</summary>
-    public static readonly Vector3[] DummyPositions = { new(0f, 0f, 10f), new(1f, 0f, 36f), new(-16f, 0f, 20f), new(16f, 0f, 8f) };
+    /// <summary>Dummy 1 stands 10 m beyond the ledge; dummy 2 off to the right (not in line with dummy 1, whose auto-aim would pull the throw), where a 35 m throw from the ledge aimed at its feet lands after its short roll.</summary>
+    public static readonly Vector3[] DummyPositions = { new(0f, 0f, 10f), new(8f, 0f, 36f), new(-16f, 0f, 20f), new(16f, 0f, 8f) };
 
     public static void Register()
     {
@@ -47,6 +47,7 @@ public static class TrainingYard
         YardLayout.Block("Cover1", new Vector3(-5f, 0.6f, 16f), new Vector3(2.5f, 1.2f, 0.5f));
         YardLayout.Block("Cover2", new Vector3(6f, 0.6f, 18f), new Vector3(2.5f, 1.2f, 0.5f));
         YardLayout.Block("Tower", new Vector3(-20f, 3f, 4f), new Vector3(4f, 6f, 4f));
+        Checkpoint("LedgeCheckpoint", LedgeCentre + new Vector3(0f, LedgeSize.Y / 2f, 0f), new Vector3(LedgeSize.X, 2f, LedgeSize.Z));
         var marker = new SceneObject("Marker");
         marker.Transform.Position = MarkerPosition;
         YardVisuals.Marker(marker);
@@ -58,6 +59,18 @@ public static class TrainingYard
         World.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
         YardHud.Build();
         if (YardDemo.Requested is { } demo) new SceneObject("YardDemo").AddComponent<YardDemo>().mode = demo;
+    }
+
+    /// <summary>A checkpoint volume standing on <paramref name="floor"/>: a player who dies after entering it comes back here.</summary>
+    static void Checkpoint(string name, Vector3 floor, Vector3 size)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = floor;
+        var volume = o.AddComponent<BoxCollider>();
+        volume.Size = size;
+        volume.Center = new Vector3(0f, size.Y / 2f, 0f);
+        volume.IsTrigger = true;
+        o.AddComponent<Platform.Kits.SampleKit.Checkpoint>().LayerMask = Layers.MaskOf(PlayerLayer);
     }
 
     static void Dummy(string name, Vector3 at, Transform parent)

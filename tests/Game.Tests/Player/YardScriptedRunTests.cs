@@ -1,6 +1,8 @@
 using Game.Content.Yard;
 using Game.Hostiles.Projectiles;
+using System.Numerics;
 using Game.Player.Damage;
+using Platform.Core;
 using Platform.Input;
 using Platform.Testing;
 
@@ -28,6 +30,7 @@ public sealed class YardScriptedRunTests
         d.Release(Key.W);
         yard.Run.Until(() => p.IsGrounded, 120, "land");
         Assert.InRange(p.Transform.Position.Y, 1.4f, 1.6f);
+        Assert.Equal("LedgeCheckpoint", p.CurrentCheckpoint?.Name);
 
         // Look down at the first dummy and shoot it dead.
         d.SetMouseDelta(new System.Numerics.Vector2(0f, 100f));
@@ -39,15 +42,16 @@ public sealed class YardScriptedRunTests
         d.ReleaseMouse(MouseButton.Left);
         yard.Run.Frames(30);
 
-        // Look level again; a grenade kills the second one.
-        d.SetMouseDelta(new System.Numerics.Vector2(0f, -100f));
-        yard.Run.Frames(1);
-        d.SetMouseDelta(System.Numerics.Vector2.Zero);
+        // Aim at the second dummy's feet with the mouse (a throw lands 35 m along the view); a grenade kills it.
         var dummy2 = yard.Find("Dummy2").GetComponent<Damageable>()!;
-        int explosions = 0;
-        GrenadeProjectile.Exploded += (_, _) => explosions++;
+        AimAt(yard, dummy2.Transform.Position);
+        Vector3? blast = null;
+        GrenadeProjectile.Exploded += (at, _) => blast ??= at;
         d.Tap(Key.G);
-        yard.Run.Until(() => explosions > 0, 400, "the grenade explodes");
+        yard.Run.Until(() => blast != null, 400, "the grenade explodes");
+        float miss = Vector3.Distance(blast!.Value.Flat(), dummy2.Transform.Position.Flat());
+        // Half the blast radius: a throw drifting towards the edge fails here before it fails to kill.
+        Assert.True(miss < Game.Content.PlayerTuning.GrenadeRadius / 2f, $"the blast lands {miss:0.0} m from dummy 2");
         Assert.True(dummy2.IsDead, "dummy 2 killed by the grenade");
 
         // Fly up with the jetpack and land.
@@ -58,5 +62,23 @@ public sealed class YardScriptedRunTests
         d.Release(Key.Space);
         yard.Run.Until(() => p.IsGrounded, 400, "land after flying");
         Assert.InRange(p.Transform.Position.Y, 1.3f, 1.7f);
+    }
+
+    /// <summary>Turns the view towards a point with mouse moves (0.1 degree per pixel, y down looks down), as a player would.</summary>
+    static void AimAt(YardRun yard, Vector3 point)
+    {
+        var p = yard.Player;
+        for (int i = 0; i < 6; i++)
+        {
+            var forward = p.playerCamera!.Transform.Forward;
+            var wanted = Vector3.Normalize(point - p.Transform.Position);
+            float yaw = MathX.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg, MathF.Atan2(wanted.X, wanted.Z) * MathX.Rad2Deg);
+            float pitch = (MathF.Asin(-wanted.Y) - MathF.Asin(-forward.Y)) * MathX.Rad2Deg;
+            if (MathF.Abs(yaw) < 0.1f && MathF.Abs(pitch) < 0.1f) return;
+            yard.Device.SetMouseDelta(new Vector2(yaw * 10f, pitch * 10f));
+            yard.Run.Frames(1);
+            yard.Device.SetMouseDelta(Vector2.Zero);
+            yard.Run.Frames(2);
+        }
     }
 }
