@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Game.Data;
 using Game.Player;
 using Game.Player.Camera;
@@ -71,6 +72,9 @@ public static class PlayerVisuals
         CameraPlayerFollow.ApplyToView ??= Apply;
     }
 
+    /// <summary>The culling preset last given to each view: the 32 distances are copied only when it changes, not every step.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RenderCamera, StrongBox<CullingPreset>> AppliedCulling = new();
+
     static void Apply(CameraPlayerFollow follow)
     {
         var cam = follow.cameraObject?.GetComponent<RenderCamera>();
@@ -78,7 +82,11 @@ public static class PlayerVisuals
         cam.Enabled = follow.viewEnabled;
         cam.FieldOfView = follow.fov;
         cam.NearClip = MathF.Max(0.05f, follow.nearClipPlane);
-        cam.LayerCullDistances = CullingDistances.For(follow.culling);
-        cam.LayerCullSpherical = true;
+        if (!AppliedCulling.TryGetValue(cam, out var applied) || applied.Value != follow.culling)
+        {
+            cam.LayerCullDistances = CullingDistances.For(follow.culling);
+            cam.LayerCullSpherical = true;
+            AppliedCulling.AddOrUpdate(cam, new StrongBox<CullingPreset>(follow.culling));
+        }
     }
 }

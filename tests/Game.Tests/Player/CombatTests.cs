@@ -163,6 +163,32 @@ public sealed class CombatTests
         Assert.Equal(10, target.currentHitPoints);
     }
 
+    [Theory]
+    [InlineData(0f)]   // fired along its nose
+    [InlineData(30f)]  // turned, fired along its new nose
+    public void A_rocket_flies_straight_along_its_nose_at_its_speed_and_blows_up_on_a_wall(float heading)
+    {
+        using var run = new GameRun();
+        StartOpen(run);
+        var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg);
+        var start = new Vector3(50f, 3f, 0f);
+        var rocket = World.Instantiate(ProjectileTemplates.Rocket(row), start, Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        run.Frames(1);
+        var nose = Vector3.Transform(MathX.Forward, MathX.Euler(0f, heading, 0f));
+        rocket.ShotForward(PlayerController.instance!.ActiveWeapon!, nose);
+        run.Seconds(0.5f);
+        var travel = rocket.Transform.Position - start;
+        Assert.Equal(row.Speed * 0.5f, Vector3.Dot(travel, nose), 0); // within half a metre of speed × time
+        Assert.True((travel - nose * Vector3.Dot(travel, nose)).Length() < 0.05f, $"drifted off its line: {travel}");
+
+        Vector3? blast = null;
+        GrenadeProjectile.Exploded += (at, _) => blast = at;
+        var wall = Game.Content.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
+        run.Until(() => blast != null, 60, "the rocket meets the wall");
+        Assert.False(rocket.InFlight);
+        Assert.True(Vector3.Distance(blast!.Value.Flat(), wall.Transform.Position.Flat()) < 1f, $"blast at {blast}"); // the effect stands on the ground below
+    }
+
     [Fact]
     public void A_bullet_hitting_a_hostile_damages_it_and_goes_back_to_the_pool()
     {
