@@ -11,6 +11,7 @@ namespace Game.Content.Yard;
 public sealed class YardDemo : Behaviour
 {
     public string mode = "run";
+    bool turnedAfterThrow;
 
     /// <summary>The demonstration asked for, or null.</summary>
     public static string? Requested => Environment.GetEnvironmentVariable("NIMBAR_YARD_DEMO") is { Length: > 0 } m ? m : null;
@@ -38,6 +39,12 @@ public sealed class YardDemo : Behaviour
             case "grenade":
                 var holder = Game.Player.PlayerController.instance?.grenadeHolder;
                 input.m_Grenade = t > 0.3f && holder != null && holder.ammunitionLeft == holder.maxAmmunition;
+                // Once thrown, look a little left, so the blast is not hidden behind the player's back.
+                if (!turnedAfterThrow && holder != null && holder.ammunitionLeft < holder.maxAmmunition)
+                {
+                    turnedAfterThrow = true;
+                    Game.Player.Camera.CameraPlayerFollow.Instance?.cameraTarget?.Transform.Rotate(MathX.Up, -12f, worldSpace: true);
+                }
                 break;
         }
     }
