@@ -167,3 +167,27 @@ public static partial class UiSystem
         for (int i = 0; i < selectables.Count; i++) selectables[i].ApplyLook();
     }
 }
+
+public static partial class UiSystem
+{
+    /// <summary>Lays out and draws every canvas with the painter, clipping scroll views' content.</summary>
+    public static void Draw(IUiPainter painter)
+    {
+        Layout();
+        ApplyLooks();
+        var full = new Rect(0, 0, Screen.Width, Screen.Height);
+        Rect? current = null;
+        painter.SetClip(null);
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            var item = drawList[i];
+            if (item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
+            Rect? want = item.Clip == full ? null : item.Clip;
+            if (want != current) { painter.SetClip(want); current = want; }
+            if (current is { } c && c.Intersect(item.State.Screen).Width <= 0) continue;
+            try { item.Element.Draw(painter, item.State); }
+            catch (Exception e) { Log.For("Platform.UI").Exception(e, $"drawing {item.Element}"); }
+        }
+        if (current != null) painter.SetClip(null);
+    }
+}

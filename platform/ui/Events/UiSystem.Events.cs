@@ -22,6 +22,7 @@ public static partial class UiSystem
     static readonly Dictionary<int, Capture> captures = new();
     static readonly List<int> ended = new();
     static SceneObject? hovered;
+    static bool ownsInputFlag;
 
     /// <summary>Where pointers come from; the input layer's fingers unless a test feeds its own.</summary>
     public static Func<IReadOnlyList<PointerState>> PointerSource { get; set; } = DefaultPointers;
@@ -103,7 +104,9 @@ public static partial class UiSystem
         foreach (var id in ended) End(new PointerState(id, captures[id].Event.Position, Vector2.Zero, PointerPhase.Ended));
 
         PointerOverInterface = over || captures.Count > 0;
-        Platform.Input.Input.PointerOverInterface = PointerOverInterface;
+        // With no canvas on screen the flag is left to whoever else sets it (said false once when the last canvas goes).
+        if (sortedCanvases.Count > 0 || captures.Count > 0) { Platform.Input.Input.PointerOverInterface = PointerOverInterface; ownsInputFlag = true; }
+        else if (ownsInputFlag) { Platform.Input.Input.PointerOverInterface = false; ownsInputFlag = false; }
     }
 
     static void Begin(PointerState p)
@@ -186,6 +189,7 @@ public static partial class UiSystem
     {
         captures.Clear();
         hovered = null;
+        ownsInputFlag = false;
         PointerOverInterface = false;
         PointerSource = DefaultPointers;
     }
