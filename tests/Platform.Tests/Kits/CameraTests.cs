@@ -47,6 +47,22 @@ public class CameraTests
         Assert.Equal(-1.75f, rig.Transform.Position.Z, 3);
     }
 
+    [Fact]
+    public void AWallOnTheObstacleLayersPullsTheCameraInFrontOfIt()
+    {
+        using var run = new GameRun();
+        var (rig, _) = Rig();
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(0f, 1.5f, -2.5f);
+        wall.Layer = 3;
+        wall.AddComponent<Platform.Physics.BoxCollider>().Size = new Vector3(6f, 4f, 0.2f);
+        run.Frames(1);
+        Assert.Equal(-4f, rig.Transform.Position.Z, 3); // the wall's layer is not tested yet
+        rig.ObstacleLayers = 1 << 3;
+        run.Frames(1);
+        Assert.Equal(-2.15f, rig.Transform.Position.Z, 2); // 2.4 m to the wall's face, 0.25 m in front of it
+    }
+
     sealed class CameraOffsetLike : RigOffsetExtension { }
 
     [Fact]
