@@ -64,6 +64,11 @@ public sealed partial class GameManager
 
     void EndControls(SceneObject? panel)
     {
+        // a mission that ends during its start panel must not have the HUD and normal time brought
+        // back over the end panel when the start sequence finishes
+        StopRoutine(beginSequence);
+        beginSequence = null;
+        missionStartPanel?.SetActive(false);
         GamePlayer.Current?.ResetWantedPoints();
         MissionFlowHooks.SilenceSceneAudio();
         gameCanvas?.SetActive(false);

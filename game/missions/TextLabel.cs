@@ -1,14 +1,35 @@
 using Platform.Core;
+using Platform.UI;
 
 namespace Game.Missions;
 
 /// <summary>
-/// A text the mission flow writes (money, reward, countdown, panel texts). It only holds the text;
-/// whatever draws the object shows <see cref="Text"/>, so the flow runs the same with or without a window.
+/// A text the mission flow writes (money, reward, countdown, panel texts). It holds the text and passes
+/// it on to the interface text that draws it, when one is attached, so the flow reads and writes the
+/// same way with or without a window.
 /// </summary>
 public sealed class TextLabel : Component
 {
-    public string Text = "";
+    string text = "";
+    UiText? view;
 
-    public override string ToString() => Text;
+    public string Text
+    {
+        get => text;
+        set { text = value ?? ""; Show(); }
+    }
+
+    /// <summary>The interface text that shows <see cref="Text"/>; it takes the current text when set.</summary>
+    public UiText? View
+    {
+        get => view;
+        set { view = value; Show(); }
+    }
+
+    void Show()
+    {
+        if (view.Exists()) view!.Text = text;
+    }
+
+    public override string ToString() => text;
 }

@@ -1,6 +1,7 @@
 using Game.Content.Startup;
 using Game.Content.Hud;
 using Game.Content.Menu;
+using Game.Content.Dev;
 
 namespace Game.Content;
 
@@ -15,5 +16,7 @@ public static class GameScenes
         StartupScenes.Register();
         MenuScene.Register();
         GameHudScene.Register();
+        DevScenes.Register();
+        Yard.TrainingYard.Register();
     }
 }

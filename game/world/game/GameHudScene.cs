@@ -1,5 +1,6 @@
 using Game.Data;
 using Game.Missions;
+using Game.Content.Look;
 using Platform.Core;
 
 namespace Game.Content.Hud;
@@ -22,16 +23,19 @@ public static class GameHudScene
 
         var player = new SceneObject("Player") { Tag = "Player" };
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
-        var canvas = new SceneObject("Canvas");
-        var shopInGame = new SceneObject("ShopPanelInGame", canvas.Transform, active: false);
-        var shop = new SceneObject("ShopPanel", canvas.Transform, active: false);
+        WorldPlaceholder.Build();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();
         flow.playerObject = player;
         flow.missionHolder = holder;
-        flow.shopPanel = shop;
-        flow.shopPanelInGame = shopInGame;
+
+        // Drawn in this order: the HUD, the shops over it, the mission panels over both.
+        var canvas = new SceneObject("Canvas");
+        UiKit.MakeCanvas(canvas);
+        HudBar.Build(canvas, flow);
+        flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
+        flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
         MissionPanels.Build(canvas, flow);
         flowObject.SetActive(true);
     }

@@ -38,8 +38,8 @@ public static class StartupScenes
 
     static void BuildConsent(Scene scene)
     {
-        StartupLook.Backdrop("Consent backdrop", showTitle: false);
-        var window = ConsentWindow.Build();
+        var backdrop = StartupLook.Backdrop("Consent backdrop", showTitle: false);
+        var window = ConsentWindow.Build(backdrop);
         var script = new SceneObject("ConsentScene").AddComponent<ConsentSceneScript>();
         script.consentWindow = window.Root;
         script.consentInfoLabel = window.SetText;
@@ -49,8 +49,8 @@ public static class StartupScenes
 
     static void BuildLoading(Scene scene)
     {
-        StartupLook.Backdrop("Loading backdrop", showTitle: true);
-        var bar = LoadingBar.Build();
+        var backdrop = StartupLook.Backdrop("Loading backdrop", showTitle: true);
+        var bar = LoadingBar.Build(backdrop);
         var loader = new SceneObject(Scene0.ObjectName).AddComponent<Scene0>();
         loader.fillImage = bar;
     }

@@ -33,6 +33,23 @@ public class MissionFlowTests
         Assert.True(flow.gameCanvas.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMissionEndingDuringItsStartPanelKeepsItsEndPanel(bool completed)
+    {
+        using var f = new FlowRun();
+        var flow = f.StartFromMenu(8);
+        f.Run.Frames(2);
+        Assert.True(flow.missionStartPanel!.ActiveSelf);
+        if (completed) flow.CompleteMission(); else flow.MissionFailed();
+        f.Run.Seconds(6f);
+        Assert.False(flow.missionStartPanel.ActiveSelf);
+        Assert.False(flow.gameCanvas!.ActiveSelf);
+        Assert.True((completed ? flow.missionCompletePanel : flow.missionFailedPanel)!.ActiveSelf);
+        Assert.Equal(0f, GameClock.TimeScale);
+    }
+
     [Fact]
     public void EveryMissionFindsItsOwnGroupAndPlacesThePlayerAtItsSpawnPoint()
     {

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Game.Player.Links;
+using Game.Player.Physics;
+using Game.Player.Weapons;
+using Platform.Core;
+using Platform.Physics;
+using PhysicsApi = Platform.Physics.Physics;
+
+namespace Game.Hostiles.Projectiles;
+
+/// <summary>
+/// A thrown grenade: launched on the flatter ballistic arc to its target point, it bounces under gravity
+/// and explodes when its timer runs out, hurting everything on the damage mask within its radius.
+/// The rocket builds on it.
+/// </summary>
+public class GrenadeProjectile : Projectile
+{
+    /// <summary>One overlap buffer for every explosion: at most 32 colliders are hurt.</summary>
+    public const int ExplosionBufferSize = 32;
+    static readonly SceneObject[] ExplosionHits = new SceneObject[ExplosionBufferSize];
+
+    public float projectileSpeed = 20f;
+    public int damageAmount = 1;
+    public int damageMask;
+    public float explosionRadius = 4f;
+    /// <summary>Fuse; 0 or less means unlimited.</summary>
+    public float explosionTimer = 2f;
+    public bool vfxOnGround;
+    public IRandomClipPlayer? explosionPlayer;
+    public Template? explosionTemplate;
+    public float launchTorque = -5500f;
+
+    protected float m_SinceFired;
+    protected RangeWeapon? m_Shooter;
+    protected RigidBody? m_RigidBody;
+    protected int m_EnvironmentLayer = -1;
+
+    /// <summary>Raised once per explosion with its centre (effects, tests).</summary>
+    public static event Action<Vector3, float>? Exploded;
+
+    static GrenadeProjectile() => ProcessState.Register("Game.GrenadeProjectile", () => Exploded = null);
+
+    protected override void OnCreate()
+    {
+        m_RigidBody = GetComponent<RigidBody>();
+        if (m_RigidBody != null) m_RigidBody.DetectCollisions = false;
+        m_EnvironmentLayer = Layers.Mask("Environment");
+    }
+
+    protected override void OnEnabled()
+    {
+        m_SinceFired = 0f;
+        if (m_RigidBody != null) { m_RigidBody.Continuous = false; m_RigidBody.IsKinematic = true; }
+    }
+
+    public override void Shot(Vector3 target, RangeWeapon shooter)
+    {
+        m_Shooter = shooter;
+        if (m_RigidBody != null)
+        {
+            m_RigidBody.IsKinematic = false;
+            m_RigidBody.Velocity = LaunchVelocity(target - Transform.Position, projectileSpeed, PhysicsApi.Gravity);
+            m_RigidBody.AddTorque(Transform.Right * launchTorque);
+            m_RigidBody.DetectCollisions = false;
+        }
+        var d = target - Transform.Position;
+        if (d != Vector3.Zero) Transform.Rotation = MathX.LookRotation(d);
+        InFlight = true;
+    }
+
+    public override void ShotForward(RangeWeapon shooter, Vector3 direction)
+    {
+        m_Shooter = shooter;
+        if (m_RigidBody != null) { m_RigidBody.IsKinematic = false; m_RigidBody.DetectCollisions = false; }
+        if (direction != Vector3.Zero) Transform.Rotation = MathX.LookRotation(direction);
+        InFlight = true;
+    }
+
+    /// <summary>
+    /// The flatter of the two arcs that reach <paramref name="d"/> at speed <paramref name="s"/>; out of
+    /// reach, the target's horizontal direction at full speed with 0.7 of it upwards.
+    /// </summary>
+    public static Vector3 LaunchVelocity(Vector3 d, float s, Vector3 g)
+    {
+        float a = s * s + Vector3.Dot(d, g);
+        float disc = a * a - g.LengthSquared() * d.LengthSquared();
+        if (disc < 0f || g.LengthSquared() == 0f)
+        {
+            var flat = d.Flat().Normalized() * s;
+            return new Vector3(flat.X, 0.7f * s, flat.Z);
+        }
+        float t = MathF.Sqrt(2f * (a - MathF.Sqrt(disc)) / g.LengthSquared());
+        if (!(t > 0f)) return d.Normalized() * s;
+        return d / t - g * t / 2f;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!InFlight) return;
+        m_SinceFired += GameClock.DeltaTime;
+        if (m_SinceFired > 0.05f && m_RigidBody != null) m_RigidBody.DetectCollisions = true;
+        if (explosionTimer > 0f && m_SinceFired > explosionTimer) { Explosion(); return; }
+        FlightStep(GameClock.DeltaTime);
+    }
+
+    /// <summary>What the projectile does each step while flying (a grenade lets physics carry it).</summary>
+    protected virtual void FlightStep(float dt) { }
+
+    public void Explosion()
+    {
+        if (!InFlight) return;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        if (explosionPlayer != null) PlayDetached(explosionPlayer);
+
+        int n = PhysicsQueries.OverlapSphere(position, explosionRadius, damageMask, ExplosionHits);
+        for (int i = 0; i < n; i++)
+        {
+            HitDelivery.Deliver(ExplosionHits[i], this, damageAmount);
+            ExplosionHits[i] = null!;
+        }
+        End();
+
+        if (vfxOnGround && PhysicsQueries.Raycast(position, MathX.Down, 100f, m_EnvironmentLayer, out var ground))
+        {
+            position = ground.Point + ground.Normal * 0.1f;
+            rotation = ground.Object.Transform.Rotation;
+        }
+        HitDelivery.SpawnEffect(explosionTemplate, position, rotation);
+        Exploded?.Invoke(position, explosionRadius);
+    }
+
+    void PlayDetached(IRandomClipPlayer player)
+    {
+        if (player is not Component c) { player.PlayRandomClip(); return; }
+        c.Transform.SetParent(null, worldPositionStays: true);
+        player.PlayRandomClip();
+        World.Destroy(c.Object, HitDelivery.EffectLifetime);
+    }
+}

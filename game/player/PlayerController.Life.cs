@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Game.Player.Damage;
+using Game.Player.Links;
+using Platform.Core;
+
+namespace Game.Player;
+
+public sealed partial class PlayerController
+{
+    public void OnReceiveMessage(MessageType type, object sender, object msg)
+    {
+        if (msg is not DamageMessage data) return;
+        switch (type)
+        {
+            case MessageType.DAMAGED: Damaged(data); break;
+            case MessageType.DEAD: Die(data); break;
+        }
+    }
+
+    public void Damaged(DamageMessage damageMessage)
+    {
+        if (!(m_Animator?.Controller != null && m_Animator.GetCurrentAnimatorStateInfo(0).IsName(PlayerAnimation.TossGrenadePath)))
+            SetTrigger(PlayerAnimation.Hurt);
+        var toSource = Transform.InverseTransformDirection(damageMessage.damageSource - Transform.Position);
+        toSource.Y = 0f;
+        SetFloat(PlayerAnimation.HurtFromX, toSource.X);
+        SetFloat(PlayerAnimation.HurtFromY, toSource.Z);
+        KitEffects.ShakeCamera(0.05f, 0.4f);
+        hurtAudioPlayer?.PlayRandomClip();
+    }
+
+    public void Die(DamageMessage damageMessage)
+    {
+        SetTrigger(PlayerAnimation.Death);
+        speeds.m_ForwardSpeed = 0f;
+        vertical.m_VerticalSpeed = 0f;
+        m_Respawning = true;
+        if (m_Damageable != null) m_Damageable.isInvulnerable = true;
+    }
+
+    /// <summary>Called by the death clip's end: fail the running mission, or fade and come back.</summary>
+    public void Respawn() => StartRoutine(RespawnRoutine());
+
+    /// <summary>Called by the respawn clip's end.</summary>
+    public void RespawnFinished()
+    {
+        m_Respawning = false;
+        if (m_Damageable != null) m_Damageable.isInvulnerable = false;
+    }
+
+    IEnumerator RespawnRoutine()
+    {
+        if (PlayerLinks.MissionRunning())
+        {
+            PlayerLinks.MissionFailed();
+            yield break;
+        }
+        // Wait until the death clip has begun to leave its state.
+        while (m_Animator?.Controller != null &&
+               !(m_Animator.GetCurrentAnimatorStateInfo(0).IsName(PlayerAnimation.Death_State) && m_Animator.IsInTransition(0)))
+            yield return null;
+
+        var fader = KitEffects.Fader;
+        yield return fader.FadeSceneOut();
+        while (fader.IsFading) yield return null;
+
+        KitEffects.StartRespawnEffect(Object);
+        if (m_CurrentCheckpoint != null)
+            Transform.SetPositionAndRotation(m_CurrentCheckpoint.Position, m_CurrentCheckpoint.Rotation);
+        SetTrigger(PlayerAnimation.RespawnTrigger);
+
+        yield return fader.FadeSceneIn();
+        m_Damageable?.ResetDamage();
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Game.Content;
+using Game.Content.Yard;
+using Game.Hostiles.Projectiles;
+using Game.Player;
+using Game.Player.Damage;
+using Game.Player.Links;
+using Game.Player.Weapons;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Testing;
+
+namespace Game.Tests.Player;
+
+[Collection(RunCollection.Name)]
+public sealed class CombatTests
+{
+    sealed class Hostile : Behaviour, IAutoAimTarget { }
+
+    static PlayerController StartOpen(GameRun run)
+    {
+        run.Start(TestScenes.Open);
+        run.Frames(20);
+        return PlayerController.instance!;
+    }
+
+    static SceneObject HostileAt(Vector3 position, int layer = PlayerTuning.EnemyLayer)
+    {
+        var holder = World.FindWithTag("Characters")!;
+        var o = new SceneObject("Hostile", holder.Transform) { Layer = layer };
+        o.Transform.Position = position;
+        o.AddComponent<Hostile>();
+        var c = o.AddComponent<CapsuleCollider>();
+        c.Height = 1.8f; c.Radius = 0.35f; c.Center = new Vector3(0, 0.9f, 0);
+        o.AddComponent<Damageable>().maxHitPoints = 10;
+        return o;
+    }
+
+    [Theory]
+    [InlineData(40f, -2f, true)]
+    [InlineData(60f, -2f, false)]
+    [InlineData(40f, -6f, false)]
+    [InlineData(40f, 1f, false)]
+    public void Auto_aim_snaps_to_a_hostile_three_degrees_off_within_range_and_below_the_eye_line(float distance, float below, bool snaps)
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var cam = p.playerCamera!.Transform;
+        var dir = Vector3.Transform(cam.Forward.Flat().Normalized(), MathX.Euler(0f, 3f, 0f));
+        var at = cam.Position.Flat() + dir * distance;
+        at.Y = cam.Position.Y + below;
+        var hostile = HostileAt(at);
+        var enemy = p.AutoAimEnemy(p.playerCamera!, PlayerController.AutoAimRange, PlayerController.AutoAimMaxAngle);
+        Assert.Equal(snaps ? hostile : null, enemy);
+
+        float yawBefore = TurnRules_Yaw(cam.Forward);
+        run.Frames(3);
+        if (snaps)
+        {
+            Assert.Equal(3f, TurnRules_Yaw(p.playerCamera!.Transform.Forward) - yawBefore, 0);
+            Assert.Equal(3f, TurnRules_Yaw(p.Transform.Forward), 0);
+        }
+        else Assert.Equal(0f, p.autoAimAngle);
+    }
+
+    [Fact]
+    public void Auto_aim_ignores_a_hostile_behind_a_wall()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var cam = p.playerCamera!.Transform;
+        var at = cam.Position.Flat() + cam.Forward.Flat().Normalized() * 20f;
+        at.Y = cam.Position.Y - 2f;
+        HostileAt(at);
+        YardLayout.Block("Wall", cam.Position.Flat() + cam.Forward.Flat().Normalized() * 10f + new Vector3(0, 2, 0), new Vector3(6, 4, 0.5f));
+        run.Frames(2);
+        Assert.Null(p.AutoAimEnemy(p.playerCamera!, 50f, 3.5f));
+    }
+
+    static float TurnRules_Yaw(Vector3 f) => MathF.Atan2(f.X, f.Z) * MathX.Rad2Deg;
+
+    [Fact]
+    public void Two_shots_within_two_hundredths_launch_one_projectile()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var w = p.ActiveWeapon!;
+        int before = w.ammunitionLeft;
+        p.RifleAttackStart();
+        p.RifleAttackStart();
+        Assert.Equal(before - 1, w.ammunitionLeft);
+        run.Seconds(0.05f);
+        p.RifleAttackStart();
+        Assert.Equal(before - 2, w.ammunitionLeft);
+    }
+
+    [Fact]
+    public void The_shotgun_fires_six_pellets_per_pull()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        while (p.ActiveWeapon!.weaponType != Game.Data.ItemType.remington) p.NextWeapon();
+        var w = p.ActiveWeapon!;
+        int before = w.ammunitionLeft;
+        p.RifleAttackStart();
+        Assert.Equal(before - 6, w.ammunitionLeft);
+    }
+
+    [Fact]
+    public void The_scanner_sees_the_driven_vehicle_and_nothing_while_respawning()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var detector = new SceneObject("Guard");
+        detector.Transform.Position = p.Transform.Position + new Vector3(0, 0, 6);
+        detector.Transform.Rotation = MathX.Euler(0, 180, 0);
+        var scanner = new TargetScanner { heightOffset = 1.5f, detectionRadius = 10f, maxHeightDifference = 1f, viewBlockerLayerMask = PlayerTuning.ViewBlockerMask };
+        run.Frames(2);
+        Assert.Equal(p.Object, scanner.Detect(detector.Transform));
+
+        var car = new SceneObject("Car");
+        car.Transform.Position = p.Transform.Position + new Vector3(1, 0, 0);
+        PlayerLinks.DrivenVehicle = () => car;
+        p.Object.SetActive(false);
+        Assert.Equal(car, scanner.Detect(detector.Transform, useHeightDifference: false));
+
+        p.Object.SetActive(true);
+        PlayerLinks.DrivenVehicle = () => null;
+        p.Die(default);
+        Assert.True(p.respawning);
+        Assert.Null(scanner.Detect(detector.Transform));
+    }
+
+    [Fact]
+    public void A_rocket_explosion_damages_only_within_its_radius()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var near = HostileAt(new Vector3(3f, 0f, 20f)).GetComponent<Damageable>()!;
+        var far = HostileAt(new Vector3(9f, 0f, 20f)).GetComponent<Damageable>()!;
+        var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg);
+        var rocket = World.Instantiate(ProjectileTemplates.Rocket(row), new Vector3(0f, 1f, 20f), Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        run.Frames(1);
+        rocket.ShotForward(p.ActiveWeapon!, MathX.Forward);
+        rocket.Explosion();
+        Assert.Equal(10 - row.Damage, near.currentHitPoints);
+        Assert.Equal(10, far.currentHitPoints);
+    }
+
+    [Fact]
+    public void A_rocket_ignores_look_ahead_hits_in_its_first_tenth_of_a_second()
+    {
+        using var run = new GameRun();
+        StartOpen(run);
+        var target = HostileAt(new Vector3(0f, 0f, 6f)).GetComponent<Damageable>()!;
+        var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg) with { Speed = 40f };
+        var rocket = World.Instantiate(ProjectileTemplates.Rocket(row), new Vector3(0f, 1f, 5f), Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        run.Frames(1);
+        var weapon = PlayerController.instance!.ActiveWeapon!;
+        rocket.ShotForward(weapon, MathX.Forward);
+        Assert.True(rocket.InFlight);
+        run.Seconds(0.05f);
+        Assert.Equal(10, target.currentHitPoints);
+    }
+
+    [Fact]
+    public void A_bullet_hitting_a_hostile_damages_it_and_goes_back_to_the_pool()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var target = HostileAt(p.Transform.Position + new Vector3(0.25f, 0f, 12f)).GetComponent<Damageable>()!;
+        var w = p.ActiveWeapon!;
+        int free = w.projectilePool!.FreeCount;
+        p.RifleAttackStart();
+        run.Seconds(0.5f);
+        Assert.Equal(10 - 1, target.currentHitPoints);
+        Assert.Equal(free, w.projectilePool.FreeCount);
+    }
+}

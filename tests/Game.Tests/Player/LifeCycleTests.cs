@@ -1,0 +1,117 @@
+using System.Numerics;
+using Game.Player;
+using Game.Player.Damage;
+using Game.Player.Links;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Testing;
+
+namespace Game.Tests.Player;
+
+[Collection(RunCollection.Name)]
+public sealed class LifeCycleTests
+{
+    sealed class Checkpoint(Vector3 position) : ICheckpoint
+    {
+        public Vector3 Position { get; } = position;
+        public Quaternion Rotation => MathX.Euler(0, 90, 0);
+    }
+
+    static PlayerController Start(GameRun run)
+    {
+        run.Start(TestScenes.Open);
+        run.Frames(40); // past the start-up invulnerability window
+        return PlayerController.instance!;
+    }
+
+    static void Kill(PlayerController p)
+    {
+        var health = p.GetComponent<Damageable>()!;
+        health.ApplyDamage(new DamageMessage(null, health.maxHitPoints, Vector3.Zero, p.Transform.Position + MathX.Forward, false, false));
+    }
+
+    [Fact]
+    public void Death_in_free_play_fades_respawns_at_the_checkpoint_and_heals()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        var health = p.GetComponent<Damageable>()!;
+        p.SetCheckpoint(new Checkpoint(new Vector3(5f, 0.02f, 5f)));
+        p.SetCheckpoint(null);
+        Kill(p);
+        Assert.True(p.respawning);
+        Assert.True(health.isInvulnerable);
+        run.Until(() => !p.respawning, 600, "respawn finished");
+        Assert.Equal(health.maxHitPoints, health.currentHitPoints);
+        Assert.Equal(5f, p.Transform.Position.X, 1);
+        Assert.Equal(5f, p.Transform.Position.Z, 1);
+        Assert.False(health.isInvulnerable);
+    }
+
+    [Fact]
+    public void Death_in_a_story_mission_fails_it_and_never_moves_the_player()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        int failures = 0;
+        PlayerLinks.MissionRunning = () => true;
+        PlayerLinks.MissionFailed = () => failures++;
+        p.SetCheckpoint(new Checkpoint(new Vector3(5f, 0.02f, 5f)));
+        var at = p.Transform.Position;
+        Kill(p);
+        run.Seconds(4f);
+        Assert.Equal(1, failures);
+        Assert.True(p.respawning);
+        Assert.Equal(at.X, p.Transform.Position.X, 2);
+        Assert.Equal(at.Z, p.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void A_hit_plays_hurt_with_its_direction_unless_throwing_a_grenade()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        var animator = p.GetComponent<Animator>()!;
+        var health = p.GetComponent<Damageable>()!;
+        health.ApplyDamage(new DamageMessage(null, 10, Vector3.Zero, p.Transform.Position + new Vector3(3, 0, 0), false, false));
+        Assert.Equal(3f, animator.GetFloat("HurtFromX"), 2);
+        Assert.Equal(0f, animator.GetFloat("HurtFromY"), 2);
+        run.Frames(3);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Hurt") || animator.GetNextAnimatorStateInfo(0).IsName("Hurt"));
+        Assert.Equal(90, health.currentHitPoints);
+    }
+
+    [Fact]
+    public void God_mode_bought_disables_the_health_component()
+    {
+        using var run = new GameRun();
+        run.Start(TestScenes.Empty);
+        var items = new List<Game.Data.ItemType> { Game.Data.ItemType.beretta, Game.Data.ItemType.godmode };
+        PlayerLinks.BoughtItems = () => items;
+        var player = World.Instantiate(Game.Content.PlayerTemplates.Player, new Vector3(10, 0.02f, 0), Quaternion.Identity);
+        run.Frames(40);
+        var health = player.GetComponent<Damageable>()!;
+        Assert.True(health.isGod);
+        Assert.False(health.Enabled);
+        Assert.False(player.GetComponent<PlayerController>()!.haveJetpack);
+    }
+
+    [Fact]
+    public void Releasing_the_stick_stops_the_body_in_the_same_step()
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        var d = Platform.Input.Input.Scripted;
+        d.Press(Platform.Input.Key.W);
+        run.Seconds(1f);
+        Assert.True(p.ForwardSpeed > 7f);
+        d.Release(Platform.Input.Key.W);
+        run.Until(() => !p.IsMoveInput, 60, "stick released");
+        run.Frames(2);
+        Assert.Equal(0f, p.ForwardSpeed);
+        Assert.True(p.AnimatorForwardSpeed > 0f, "the animation eases out");
+        var at = p.Transform.Position;
+        run.Frames(3);
+        Assert.Equal(at.Z, p.Transform.Position.Z, 3);
+    }
+}

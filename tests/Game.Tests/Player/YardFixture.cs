@@ -1,0 +1,26 @@
+using System.Numerics;
+using Game.Content.Yard;
+using Game.Player;
+using Platform.Core;
+using Platform.Testing;
+
+namespace Game.Tests.Player;
+
+/// <summary>A run of the training yard with the player, for tests that need the whole character.</summary>
+public sealed class YardRun : IDisposable
+{
+    public GameRun Run { get; } = new();
+
+    public YardRun(int settleFrames = 30)
+    {
+        TrainingYard.Register();
+        Run.Start(TrainingYard.SceneName);
+        Run.Frames(settleFrames);
+    }
+
+    public PlayerController Player => PlayerController.instance ?? throw new InvalidOperationException("no player");
+    public Platform.Input.ScriptedDevice Device => Platform.Input.Input.Scripted;
+    public SceneObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException("no object " + name);
+
+    public void Dispose() => Run.Dispose();
+}
