@@ -16,6 +16,8 @@ internal static class GameStart
 
     public static bool Begin(HostRun host, CommandLine cl)
     {
+        // the touch build of the input and the on-screen controls follow the game's mobile flag
+        Game.Data.GameData.mobile = cl.TouchControls;
         if (cl.Gallery != null)
         {
             var scene = Galleries.Register(cl.Gallery);

@@ -14,8 +14,8 @@ namespace Game.Content.Yard;
 /// </summary>
 public static class YardHud
 {
-    /// <summary>True when the touch controls are asked for (the mobile build or --touch on the command line).</summary>
-    public static bool TouchControls => GameData.mobile || Environment.GetCommandLineArgs().Contains("--touch");
+    /// <summary>True when the touch controls are asked for (the mobile build, or --touch on the command line, which the app turns into the mobile flag).</summary>
+    public static bool TouchControls => GameData.mobile;
 
     public static void Build()
     {
