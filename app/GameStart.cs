@@ -1,13 +1,16 @@
+using Game.Content;
+using Oskaro.Startup;
 using Platform.Core;
 using Platform.Hosting;
 
 namespace App;
 
-/// <summary>What the app opens first: build index 0 (the start-up road), a scene by name, or a gallery.</summary>
+/// <summary>What the app opens first: build index 0 (the start-up road), a scene by name (after the framework's initialization), or a gallery.</summary>
 internal static class GameStart
 {
     public static void RegisterScenes()
     {
+        GameScenes.RegisterAll();
         TestYard.Register();
     }
 
@@ -31,7 +34,8 @@ internal static class GameStart
                 Console.Error.WriteLine($"nimbar: no scene named '{cl.Scene}'. Scenes: {string.Join(", ", SceneRegistry.All.Select(s => s.Name))}");
                 return false;
             }
-            host.Start(cl.Scene);
+            // the framework starts as the start-up road would have, then the scene opens
+            DevelopmentStart.InitializeThenOpen(cl.Scene);
             return true;
         }
         host.Start(0);

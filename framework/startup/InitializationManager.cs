@@ -1,0 +1,85 @@
+using System.Reflection;
+using Oskaro.Events;
+using Oskaro.Threading;
+using Platform.Core;
+
+namespace Oskaro.Startup;
+
+/// <summary>
+/// Collects every initializer of our own modules once, runs them group by group in ascending order, and
+/// raises "InitializationCompleted". A failing initializer is skipped; the others and the event still run.
+/// </summary>
+public static class InitializationManager
+{
+    static bool initialized;
+    static Dictionary<int, List<MethodInfo>> initializationMethodGroups = new(20);
+    static int totalInitMethodsFound;
+
+    static readonly Logger log = Log.For("InitializationManager");
+
+    static InitializationManager() => ProcessState.Register("Oskaro.InitializationManager", Reset);
+
+    internal static void Reset()
+    {
+        initialized = false;
+        initializationMethodGroups = new(20);
+        totalInitMethodsFound = 0;
+    }
+
+    public static bool Initialized => initialized;
+    public static int TotalInitMethodsFound => totalInitMethodsFound;
+
+    /// <summary>Discovers the initializers of our own modules and runs them; later calls do nothing.</summary>
+    public static void InitializeAll() => InitializeAll(() => OwnModules.Find().SelectMany(SafeTypes));
+
+    /// <summary>As <see cref="InitializeAll()"/>, over the given types (tests supply their own).</summary>
+    internal static void InitializeAll(Func<IEnumerable<Type>> types)
+    {
+        if (initialized) return;
+        initialized = true;
+        MainThreadQueue.Init();
+        foreach (var type in types())
+        {
+            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var attribute = method.GetCustomAttribute<InitializeAttribute>();
+                if (attribute == null) continue;
+                if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
+                {
+                    log.Warning($"{type.FullName}.{method.Name} is marked as an initializer but takes parameters; skipped");
+                    continue;
+                }
+                if (!initializationMethodGroups.TryGetValue(attribute.order, out var group))
+                    initializationMethodGroups.Add(attribute.order, group = new List<MethodInfo>(1));
+                group.Add(method);
+                totalInitMethodsFound++;
+            }
+        }
+        Initialize();
+    }
+
+    /// <summary>Runs the collected groups in ascending order, then raises the completion event.</summary>
+    public static void Initialize()
+    {
+        foreach (var order in initializationMethodGroups.Keys.OrderBy(k => k).ToList())
+        {
+            var group = initializationMethodGroups[order];
+            foreach (var method in group)
+            {
+                try { method.Invoke(null, null); }
+                catch (Exception e)
+                {
+                    var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
+                    log.Debug($"initializer {method.DeclaringType?.FullName}.{method.Name} failed: {inner.Message}");
+                }
+            }
+        }
+        EventSystem.CallEvent(InitializationEvent.Completed, null);
+    }
+
+    static IEnumerable<Type> SafeTypes(Assembly a)
+    {
+        try { return a.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t != null)!; }
+    }
+}

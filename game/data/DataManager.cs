@@ -1,0 +1,85 @@
+using Oskaro.Events;
+using Platform.Core;
+
+namespace Game.Data;
+
+/// <summary>
+/// The single owner of the player's persistent data: money, the shop data and the mission statuses.
+/// Loads everything once when created, keeps it for the whole process, and writes it back on every
+/// focus change, pause, quit and <see cref="Save"/>. The first one created survives scene loads; any
+/// later one removes itself.
+/// </summary>
+public sealed partial class DataManager : Behaviour
+{
+    public static readonly string shopDataFileName = "DataManager.shopData.json";
+    public static readonly string missionDataFileName = "DataManager.missionData.json";
+
+    /// <summary>The interface's sprite sheets, loaded once when the data store is created.</summary>
+    public static readonly string[] AtlasResourcePaths =
+    {
+        "Sprites/Nimbar2Icons", "Sprites/Nimbar2Interface", "Sprites/Nimbar2Options", "Sprites/Nimbar2Targets",
+        "Sprites/Nimbar2Crosshairs", "Sprites/Nimbar2Achievements", "Sprites/Nimbar2ShopItems",
+        "Sprites/Nimbar2MinimapIcons", "Sprites/Nimbar2RewardedItems",
+    };
+
+    /// <summary>Loads the sprite sheets named above; the interface's atlas manager plugs in here.</summary>
+    public static Action<IReadOnlyList<string>>? LoadAtlases;
+
+    public static DataManager? instance { get; private set; }
+
+    static readonly Logger log = Log.For("DataManager");
+
+    public ShopData shopData = new();
+    public MissionsData missionData = new();
+
+    /// <summary>The last completed mission's id at load; after a completion, the next mission's id minus 1.</summary>
+    public int finishedMissionId;
+
+    /// <summary>True until a story mission is chosen from the menu's mission list.</summary>
+    public bool openWorld = true;
+
+    /// <summary>[0] the game mixer, [1] the vehicle mixer; set by the scene.</summary>
+    public IVolumeMixer?[] audioMixers = new IVolumeMixer?[2];
+
+    /// <summary>The back key was pressed once within the last 1.3 seconds.</summary>
+    public bool isESCPressOnce;
+
+    bool isLive;
+
+    public ShopData ShopData => shopData;
+    public MissionsData MissionsData => missionData;
+
+    static DataManager() => ProcessState.Register("Game.DataManager", () => { instance = null; ShopData.OnMoneyAdded = null; });
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            Platform.Core.World.Destroy(Object);
+            return;
+        }
+        instance = this;
+        isLive = true;
+        Platform.Core.World.KeepAcrossLoads(Object);
+        finishedMissionId = 0;
+        openWorld = true;
+        LoadAtlases?.Invoke(AtlasResourcePaths);
+        LoadShopData();
+        MigrateOldSave();
+        LoadMissionData();
+        finishedMissionId = missionData.LastCompletedId();
+        RemoteMissionSettings.OnDataReady += OnRemoteMissionData;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!isLive) return;
+        RemoteMissionSettings.OnDataReady -= OnRemoteMissionData;
+        if (instance == this) instance = null;
+    }
+
+    // The remote mission entities are informational; the catalogue in use stays the saved one.
+    static void OnRemoteMissionData() { }
+
+    static void Raise(string name, Oskaro.Events.EventArgs? payload = null) => EventSystem.CallEvent(name, payload);
+}

@@ -1,0 +1,33 @@
+using Platform.Core;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// The drawable things of the current run: renderers and cameras join when created and leave when
+/// destroyed. A new run (another <see cref="Runtime"/>) starts with empty lists.
+/// </summary>
+internal static class RenderRegistry
+{
+    static Runtime? owner;
+    static readonly List<MeshRenderer> renderers = new();
+    static readonly List<Camera> cameras = new();
+    static readonly List<ParticleEmitter> emitters = new();
+    static readonly List<BlobShadow> shadows = new();
+    static readonly List<StaticBatch> batches = new();
+
+    static void Check()
+    {
+        if (ReferenceEquals(owner, Runtime.Current)) return;
+        owner = Runtime.Current;
+        renderers.Clear(); cameras.Clear(); emitters.Clear(); shadows.Clear(); batches.Clear();
+    }
+
+    public static List<MeshRenderer> Renderers { get { Check(); return renderers; } }
+    public static List<Camera> Cameras { get { Check(); return cameras; } }
+    public static List<ParticleEmitter> Emitters { get { Check(); return emitters; } }
+    public static List<BlobShadow> Shadows { get { Check(); return shadows; } }
+    public static List<StaticBatch> Batches { get { Check(); return batches; } }
+
+    public static void Add<T>(List<T> list, T item) { Check(); list.Add(item); }
+    public static void Remove<T>(List<T> list, T item) { Check(); list.Remove(item); }
+}

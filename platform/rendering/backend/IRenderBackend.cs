@@ -1,0 +1,30 @@
+namespace Platform.Rendering.Backend;
+
+/// <summary>
+/// Where draw lists become pixels. Every GL call of the renderer sits behind this interface: the window
+/// host uses <see cref="RaylibRenderBackend"/>, headless runs and tests <see cref="NullRenderBackend"/>.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>Draws one camera's pass (clear, viewport or target, every command in order).</summary>
+    void DrawPass(CameraPass pass);
+    /// <summary>Releases every GPU resource (before the window closes).</summary>
+    void Release();
+}
+
+/// <summary>Draws nothing and touches no GL; remembers what it was asked to draw.</summary>
+public sealed class NullRenderBackend : IRenderBackend
+{
+    public List<CameraPass> Passes { get; } = new();
+    public int DrawCalls { get; private set; }
+    public bool Released { get; private set; }
+
+    public void DrawPass(CameraPass pass)
+    {
+        Passes.Add(pass);
+        DrawCalls += pass.Commands.Count;
+        if (pass.Target != null) pass.Target.FramesDrawn++;
+    }
+
+    public void Release() => Released = true;
+}

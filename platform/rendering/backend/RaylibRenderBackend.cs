@@ -1,0 +1,146 @@
+using System.Numerics;
+using Platform.Core;
+using Raylib_cs;
+using RlBlend = Raylib_cs.BlendMode;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Platform.Rendering.Backend;
+
+/// <summary>
+/// Draws passes with raylib on the window thread: our row-vector matrices go to raylib transposed,
+/// opaque work first with depth writes, transparent work after without them.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend
+{
+    /// <summary>Back ends made in this process (tests check headless runs make none).</summary>
+    internal static int Constructed;
+    /// <summary>Passes drawn with GL in this process.</summary>
+    internal static int PassesDrawn;
+
+    static RaylibRenderBackend? current;
+    readonly RaylibResources resources = new();
+    readonly ShaderProgram flat, textured;
+    RlMaterial material;
+    bool released;
+
+    public RaylibRenderBackend()
+    {
+        Constructed++;
+        flat = new ShaderProgram(ShaderSource.Vertex, ShaderSource.FragmentFlat);
+        textured = new ShaderProgram(ShaderSource.Vertex, ShaderSource.FragmentTextured);
+        material = Raylib.LoadMaterialDefault();
+        current = this;
+    }
+
+    /// <summary>The GPU texture a camera drew into, for the interface to show (false before its first frame).</summary>
+    public static bool TryGetTargetTexture(RenderTarget target, out Texture2D texture)
+    {
+        texture = default;
+        if (current == null || current.released || !current.resources.TryGetTarget(target, out var rt)) return false;
+        texture = rt.Texture;
+        return true;
+    }
+
+    public void DrawPass(CameraPass pass)
+    {
+        if (released) return;
+        PassesDrawn++;
+        var r = pass.Rect;
+        if (r.Width == 0 || r.Height == 0) return;
+        int fbHeight;
+        if (pass.Target != null)
+        {
+            Raylib.BeginTextureMode(resources.TargetFor(pass.Target));
+            fbHeight = pass.Target.Height;
+            pass.Target.FramesDrawn++;
+        }
+        else fbHeight = Raylib.GetRenderHeight();
+
+        Rlgl.DrawRenderBatchActive();
+        Clear(pass, r);
+        Rlgl.Viewport(r.X, fbHeight - r.Y - r.Height, r.Width, r.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        flat.SetFrame(pass.Eye); textured.SetFrame(pass.Eye);
+        RlBlend? blend = null;
+        foreach (var cmd in pass.Commands)
+        {
+            var want = cmd.Key.Blend switch { BlendMode.Additive => RlBlend.Additive, BlendMode.Transparent => RlBlend.Alpha, _ => (RlBlend?)null };
+            if (want != blend)
+            {
+                if (blend != null) Raylib.EndBlendMode();
+                if (want != null) { Raylib.BeginBlendMode(want.Value); Rlgl.DisableDepthMask(); }
+                else Rlgl.EnableDepthMask();
+                blend = want;
+            }
+            Draw(cmd);
+        }
+        if (blend != null) { Raylib.EndBlendMode(); Rlgl.EnableDepthMask(); }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        if (pass.Target != null) Raylib.EndTextureMode();
+        else Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        resources.EndFrame();
+    }
+
+    static void Clear(CameraPass pass, (int X, int Y, int Width, int Height) r)
+    {
+        if (pass.Clear == ClearMode.Nothing) return;
+        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        if (pass.Clear == ClearMode.DepthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var c = pass.ClearColor;
+            Raylib.ClearBackground(new Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255));
+        }
+        Raylib.EndScissorMode();
+    }
+
+    void Draw(in DrawCommand cmd)
+    {
+        var program = cmd.Key.Texture != null ? textured : flat;
+        program.SetMaterial(cmd.Key);
+        material.Shader = program.Shader;
+        var maps = material.Maps;
+        var c = cmd.Color;
+        maps[0].Color = new Color((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+        if (cmd.Key.Texture != null) maps[0].Texture = resources.TextureFor(cmd.Key.Texture);
+        var world = Matrix4x4.Transpose(cmd.World);
+        switch (cmd.Kind)
+        {
+            case DrawKind.Dynamic:
+                Raylib.DrawMesh(resources.StreamFor(cmd.Dynamic!), material, world);
+                break;
+            default:
+                foreach (var m in resources.MeshFor(cmd.Mesh!, cmd.SubMesh)) Raylib.DrawMesh(m, material, world);
+                break;
+        }
+    }
+
+    public void Release()
+    {
+        if (released) return;
+        released = true;
+        resources.Release();
+        // The default material's texture is raylib's own: unload only our shaders, never the material.
+        flat.Release(); textured.Release();
+        if (current == this) current = null;
+    }
+}

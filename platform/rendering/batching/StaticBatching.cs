@@ -1,0 +1,70 @@
+using Platform.Core;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Merges a region's static scenery when it loads: every active renderer marked <see cref="MeshRenderer.Static"/>
+/// under a root joins a batch per area cell, layer and material key. Moving things (renderers not
+/// marked static) stay apart and are drawn on their own.
+/// </summary>
+public static class StaticBatching
+{
+    static readonly Logger Log = Platform.Core.Log.For("Platform.Rendering");
+
+    /// <summary>Side of the square area cells batches are cut into, so frustum culling still removes what lies behind.</summary>
+    public static float CellSize { get; set; } = 50f;
+
+    /// <summary>Merges the static renderers under <paramref name="root"/>; returns the batches made.</summary>
+    public static IReadOnlyList<StaticBatch> Combine(SceneObject root)
+    {
+        var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var made = new Dictionary<(MaterialKey, int, int, int), StaticBatch>();
+        int merged = 0;
+        foreach (var r in renderers)
+        {
+            if (!r.Static || r.Batch != null || !r.WouldDraw) continue;
+            var c = r.WorldBounds.Center;
+            int cx = (int)MathF.Floor(c.X / CellSize), cz = (int)MathF.Floor(c.Z / CellSize);
+            for (int s = 0; s < r.Mesh!.SubMeshCount; s++)
+            {
+                var key = MaterialKey.Of(r.MaterialFor(s));
+                var k = (key, r.Object.Layer, cx, cz);
+                if (!made.TryGetValue(k, out var batch))
+                    made[k] = batch = new StaticBatch($"{root.Name}:{key.Shading}/{key.Blend}/{key.Texture?.Name ?? "-"}@{cx},{cz}", key, r.Object.Layer);
+                batch.AddSource(r, s);
+            }
+            r.Batch = made[(MaterialKey.Of(r.MaterialFor(0)), r.Object.Layer, cx, cz)];
+            merged++;
+        }
+        var list = made.Values.ToList();
+        foreach (var b in list) { b.Build(); RenderRegistry.Add(RenderRegistry.Batches, b); }
+        Log.Info($"merged {merged} static renderers under '{root.Name}' into {list.Count} batches ({list.Sum(b => b.Meshes.Count)} meshes)");
+        return list;
+    }
+
+    /// <summary>Drops the batches of renderers under <paramref name="root"/> (before a region unloads or to edit it).</summary>
+    public static void Release(SceneObject root)
+    {
+        foreach (var b in RenderRegistry.Batches.ToList())
+            if (b.Renderers.Any(r => r.IsDestroyed || r.Transform.IsChildOf(root.Transform) || r.Object == root))
+            {
+                b.Release();
+                RenderRegistry.Remove(RenderRegistry.Batches, b);
+            }
+    }
+
+    public static IReadOnlyList<StaticBatch> All => RenderRegistry.Batches;
+
+    /// <summary>Rebuilds batches whose renderers changed; drops those left empty.</summary>
+    internal static void Refresh()
+    {
+        var all = RenderRegistry.Batches;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var b = all[i];
+            if (!b.IsStale()) continue;
+            b.Build();
+            if (b.SourceCount == 0) all.RemoveAt(i);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Platform.Rendering;
+
+/// <summary>Everything one camera draws in one frame, in order, built by plain code before any GL call.</summary>
+public sealed class CameraPass
+{
+    internal CameraPass(Camera camera) { Camera = camera; }
+
+    public Camera Camera { get; }
+    public Matrix4x4 View { get; internal set; }
+    public Matrix4x4 Projection { get; internal set; }
+    public Vector3 Eye { get; internal set; }
+    public (int X, int Y, int Width, int Height) Rect { get; internal set; }
+    public RenderTarget? Target => Camera.TargetTexture;
+    public ClearMode Clear => Camera.Clear;
+    public Rgba ClearColor => Camera.Clear == ClearMode.Sky ? Lighting.FogColor : Camera.BackgroundColor;
+    public List<DrawCommand> Commands { get; } = new();
+
+    /// <summary>Renderers drawn in this pass, individually or merged (for tests and statistics).</summary>
+    public HashSet<MeshRenderer> DrawnRenderers { get; } = new();
+    public int Triangles { get; internal set; }
+}

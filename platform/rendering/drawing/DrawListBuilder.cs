@@ -1,0 +1,132 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Turns the world into each camera's list of draw calls with plain code (no GL): batches stale static
+/// scenery, culls by layer mask, frustum and per-layer distance, merges small moving meshes, shadows and
+/// particles per material key, and orders opaque work by state and transparent work back to front.
+/// </summary>
+public sealed partial class DrawListBuilder
+{
+    /// <summary>Meshes up to this many vertices are merged per frame instead of drawn one by one.</summary>
+    public int DynamicVertexLimit { get; set; } = 1200;
+
+    readonly Dictionary<MaterialKey, DynamicBatch>[] pools = { new(), new(), new(), new() };
+    int nextSlot;
+
+    /// <summary>Builds the passes of every enabled camera, in drawing order.</summary>
+    public List<CameraPass> Build(int screenWidth, int screenHeight)
+    {
+        StaticBatching.Refresh();
+        var passes = new List<CameraPass>();
+        var cameras = Camera.AllEnabled();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var pool = i < pools.Length ? pools[i] : new Dictionary<MaterialKey, DynamicBatch>();
+            passes.Add(BuildPass(cameras[i], screenWidth, screenHeight, pool));
+        }
+        return passes;
+    }
+
+    CameraPass BuildPass(Camera cam, int sw, int sh, Dictionary<MaterialKey, DynamicBatch> pool)
+    {
+        var pass = new CameraPass(cam);
+        var rect = cam.PixelRect(sw, sh);
+        pass.Rect = rect;
+        pass.View = cam.ViewMatrix;
+        pass.Projection = cam.ProjectionMatrix(rect.Height > 0 ? (float)rect.Width / rect.Height : 1f);
+        pass.Eye = cam.Transform.Position;
+        if (rect.Width == 0 || rect.Height == 0) return pass;
+        var frustum = new Frustum(pass.View * pass.Projection);
+        var eye = pass.Eye;
+        var forward = cam.Transform.Forward;
+        foreach (var d in pool.Values) d.Clear();
+
+        float DistanceTo(Vector3 c) => cam.LayerCullSpherical || cam.Projection == Projection.Orthographic
+            ? Vector3.Distance(c, eye) : Vector3.Dot(c - eye, forward);
+
+        bool Visible(int layer, Bounds b, out float distance)
+        {
+            distance = 0;
+            if (!Layers.Contains(cam.CullingMask, layer)) return false;
+            var c = b.Center; float r = b.Radius;
+            if (!frustum.Intersects(c, r)) return false;
+            distance = DistanceTo(c);
+            // Orthographic views (the minimap) look from far above: only their far plane limits them.
+            if (cam.Projection == Projection.Perspective && distance - r > cam.CullDistanceFor(layer)) return false;
+            return true;
+        }
+
+        var opaque = new List<DrawCommand>();
+        var transparent = new List<DrawCommand>();
+
+        foreach (var batch in RenderRegistry.Batches)
+        {
+            if (batch.Meshes.Count == 0 || !Visible(batch.Layer, batch.Bounds, out float dist)) continue;
+            foreach (var m in batch.Meshes)
+            {
+                var cmd = new DrawCommand(DrawKind.StaticBatch, batch.Key, Rgba.White, Matrix4x4.Identity, dist, Mesh: m, Batch: batch);
+                (batch.Key.IsTransparent ? transparent : opaque).Add(cmd);
+                pass.Triangles += m.TriangleCount;
+            }
+            foreach (var r in batch.Renderers) if (r.IsVisible) pass.DrawnRenderers.Add(r);
+        }
+
+        foreach (var r in RenderRegistry.Renderers)
+        {
+            if (r.Batch != null || !r.IsVisible) continue;
+            var mesh = r.Mesh!;
+            if (!Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
+            pass.DrawnRenderers.Add(r);
+            pass.Triangles += mesh.TriangleCount;
+            bool merge = mesh.VertexCount <= DynamicVertexLimit;
+            WorldGeometry? g = merge ? r.WorldGeometry() : null;
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+            {
+                if (mesh.SubMeshes[s].Count == 0) continue;
+                var key = MaterialKey.Of(r.MaterialFor(s));
+                if (g != null) { Pool(pool, key).AddWorld(g, s); continue; }
+                var cmd = new DrawCommand(DrawKind.Mesh, key, r.ColorFor(s), r.Transform.LocalToWorldMatrix, dist, Mesh: mesh, SubMesh: s, Renderer: r);
+                (key.IsTransparent ? transparent : opaque).Add(cmd);
+            }
+        }
+
+        AddShadows(cam, pool, frustum);
+        AddParticles(cam, pool, frustum);
+
+        foreach (var d in pool.Values)
+        {
+            if (d.VertexCount == 0) continue;
+            var cmd = new DrawCommand(DrawKind.Dynamic, d.Key, Rgba.White, Matrix4x4.Identity, 0, Dynamic: d);
+            if (d.Key.IsTransparent) transparent.Add(cmd); else opaque.Add(cmd);
+            pass.Triangles += d.TriangleCount;
+        }
+
+        // Opaque: group by GPU state, then near to far (less overdraw). Transparent: far to near, merged work last.
+        opaque.Sort((a, b) =>
+        {
+            int c = StateOrder(a.Key).CompareTo(StateOrder(b.Key));
+            return c != 0 ? c : a.Distance.CompareTo(b.Distance);
+        });
+        transparent.Sort((a, b) =>
+        {
+            int c = (a.Kind == DrawKind.Dynamic).CompareTo(b.Kind == DrawKind.Dynamic);
+            if (c != 0) return c;
+            if (a.Kind == DrawKind.Dynamic) return ((int)a.Key.Blend).CompareTo((int)b.Key.Blend);
+            return b.Distance.CompareTo(a.Distance);
+        });
+        pass.Commands.AddRange(opaque);
+        pass.Commands.AddRange(transparent);
+        return pass;
+    }
+
+    static int StateOrder(MaterialKey k) => (int)k.Shading * 1_000_000 + (k.Texture?.Id ?? 0);
+
+    DynamicBatch Pool(Dictionary<MaterialKey, DynamicBatch> pool, MaterialKey key)
+    {
+        if (!pool.TryGetValue(key, out var d)) pool[key] = d = new DynamicBatch(key) { Slot = nextSlot++ };
+        return d;
+    }
+}

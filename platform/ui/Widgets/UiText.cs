@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>
+/// Text in its rectangle: size in canvas units (scaled with the canvas, drawn with a font made for the
+/// resulting pixel size), colour, alignment, wrapping between words and line breaks at '\n'.
+/// Text does not catch pointers unless asked.
+/// </summary>
+public sealed class UiText : UiElement
+{
+    public string Text = "";
+    public float FontSize = 36;
+    public bool Bold;
+    public TextAlign Align = TextAlign.TopLeft;
+    public bool Wrap = true;
+    public float LineSpacing = 1f;
+    /// <summary>A dark copy drawn offset behind the text, for legibility over the 3D view.</summary>
+    public bool Shadow;
+
+    readonly List<string> lines = new();
+    string? cachedText; float cachedWidth, cachedSize; bool cachedBold, cachedWrap; ITextMeasure? cachedMeasure;
+
+    public UiText() { RaycastTarget = false; }
+
+    internal override void ResetAfterClone() { base.ResetAfterClone(); lines.Clear(); cachedText = null; }
+
+    /// <summary>The lines as the last draw broke them.</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    public override void Draw(IUiPainter painter, in UiDrawState state)
+    {
+        var color = DrawColor(state);
+        if (color.A == 0 || string.IsNullOrEmpty(Text)) return;
+        float px = MathF.Max(1, MathF.Round(FontSize * state.Scale));
+        var r = state.Screen;
+        var m = painter.Text;
+        if (!ReferenceEquals(cachedText, Text) || cachedWidth != r.Width || cachedSize != px || cachedBold != Bold || cachedWrap != Wrap || cachedMeasure != m)
+        {
+            TextLayout.BreakLines(Text, r.Width, px, Bold, Wrap, m, lines);
+            cachedText = Text; cachedWidth = r.Width; cachedSize = px; cachedBold = Bold; cachedWrap = Wrap; cachedMeasure = m;
+        }
+        float lineH = m.LineHeight(px) * LineSpacing;
+        float total = lines.Count * lineH - (lineH - px * 1.15f);
+        int col = (int)Align % 3, row = (int)Align / 3;
+        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total };
+        var shadow = new UiColor(0, 0, 0, (byte)(color.A * 0.6f));
+        float sh = MathF.Max(1, MathF.Round(px / 18));
+        foreach (var line in lines)
+        {
+            float w = col == 0 ? 0 : m.Width(line, px, Bold);
+            float x = col switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (Shadow) painter.DrawText(line, at + new Vector2(sh, sh), px, Bold, shadow);
+            painter.DrawText(line, at, px, Bold, color);
+            y += lineH;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Game.Data;
+using Game.Missions;
+using Game.Content.Hud;
+using Game.Content.Menu;
+using Oskaro.Events;
+using Platform.Core;
+using Platform.Testing;
+
+namespace Game.Tests.Missions;
+
+/// <summary>A headless run of the menu and game scenes that records the bus events the mission flow raises.</summary>
+sealed class FlowRun : IDisposable
+{
+    public readonly GameRun Run;
+    public readonly List<string> Events = new();
+    public readonly List<string> Placements = new();
+
+    static FlowRun()
+    {
+        MenuScene.Register();
+        GameHudScene.Register();
+    }
+
+    public FlowRun(string? dataDir = null)
+    {
+        Run = new GameRun(dataDir: dataDir);
+        Run.Start(MenuScene.Name);
+        foreach (var name in new[] { AchievementEvent.PlayedGames, AchievementEvent.KilledEnemy, AchievementEvent.FinishedMainMissions })
+            EventSystem.RegisterEventListener(name, _ => Events.Add(name));
+        EventSystem.RegisterEventListener(EventNames.TarskInterstitialShow, p => { if (p is EventArgs<string> s) Placements.Add(s.value); });
+    }
+
+    public GameManager Flow => GameManager.Instance ?? throw new InvalidOperationException("no game scene");
+    public DataManager Data => DataManager.instance!;
+
+    /// <summary>Chooses a story mission in the menu and waits until the game scene runs it.</summary>
+    public GameManager StartFromMenu(int missionId)
+    {
+        Platform.Core.World.FindOfType<MenuFlow>()!.ChooseMission(missionId);
+        Run.Until(() => GameManager.Instance.Exists() && GameManager.MissionID == missionId, 30, $"mission {missionId} loaded");
+        return Flow;
+    }
+
+    /// <summary>Free play from the menu, then a mission started in place as a world entry point does.</summary>
+    public GameManager StartInPlace(int missionId)
+    {
+        Platform.Core.World.FindOfType<MenuFlow>()!.OpenWorld();
+        Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
+        Flow.targetsKilled = 0;
+        Flow.LoadMission(missionId);
+        return Flow;
+    }
+
+    public void Kill(int count)
+    {
+        for (int i = 0; i < count; i++) Flow.UpdateMissionProgress();
+    }
+
+    /// <summary>Waits for the next game scene to replace this one.</summary>
+    public GameManager WaitForReload(GameManager old)
+    {
+        Run.Until(() => GameManager.Instance.Exists() && GameManager.Instance != old, 120, "the game scene loaded again");
+        return Flow;
+    }
+
+    public int Count(string name) => Events.Count(e => e == name);
+
+    public void Dispose() => Run.Dispose();
+}

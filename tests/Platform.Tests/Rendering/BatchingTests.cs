@@ -1,0 +1,82 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Testing;
+
+namespace Platform.Tests.Rendering;
+
+[Collection(RunCollection.Name)]
+public class BatchingTests
+{
+    [Fact]
+    public void StaticSceneryMergesByMaterialAndMovingThingsStayApart()
+    {
+        using var f = new RenderFixture();
+        f.Camera(new Vector3(0, 5, -20));
+        var region = new SceneObject("Region");
+        var stone = new Material("Standard", Rgba.Grey);
+        var sign = new Material("Unlit/Texture") { MainTexture = Texture.Solid("sign", Rgba.Blue) };
+        var walls = Enumerable.Range(0, 10).Select(i => f.Box(new Vector3(i * 2, 0, 0), material: stone, isStatic: true)).ToList();
+        var signs = Enumerable.Range(0, 3).Select(i => f.Box(new Vector3(i * 2, 3, 0), material: sign, isStatic: true)).ToList();
+        var cars = Enumerable.Range(0, 3).Select(i => f.Box(new Vector3(i * 2, 0, 5), material: stone)).ToList();
+        foreach (var r in walls.Concat(signs).Concat(cars)) r.Transform.SetParent(region.Transform);
+
+        var batches = StaticBatching.Combine(region);
+        Assert.Equal(2, batches.Count);
+        Assert.Equal(10, batches.Single(b => b.Key.Texture == null).SourceCount);
+        Assert.Equal(3, batches.Single(b => b.Key.Texture != null).SourceCount);
+        Assert.All(cars, c => Assert.DoesNotContain(batches, b => b.Renderers.Contains(c)));
+
+        var pass = f.Draw().Single();
+        Assert.Equal(2, pass.Commands.Count(c => c.Kind == DrawKind.StaticBatch));
+        Assert.All(walls.Concat(signs).Concat(cars), r => Assert.Contains(r, pass.DrawnRenderers));
+        // the moving ones are merged afresh each frame, not into the static batch
+        Assert.Equal(3 * RenderFixture.Cube.TriangleCount, pass.Commands.Where(c => c.Kind == DrawKind.Dynamic).Sum(c => c.Dynamic!.TriangleCount));
+    }
+
+    [Fact]
+    public void ABatchRebuildsWhenOneOfItsObjectsIsDeactivatedOrMoved()
+    {
+        using var f = new RenderFixture();
+        f.Camera(new Vector3(0, 5, -20));
+        var region = new SceneObject("Region");
+        var boxes = Enumerable.Range(0, 4).Select(i => f.Box(new Vector3(i * 2, 0, 0), isStatic: true)).ToList();
+        foreach (var r in boxes) r.Transform.SetParent(region.Transform);
+        var batch = StaticBatching.Combine(region).Single();
+        int tris = batch.Meshes.Sum(m => m.TriangleCount);
+
+        boxes[1].Object.SetActive(false);
+        var pass = f.Draw().Single();
+        Assert.DoesNotContain(boxes[1], pass.DrawnRenderers);
+        Assert.Equal(tris * 3 / 4, batch.Meshes.Sum(m => m.TriangleCount));
+        Assert.Equal(2, batch.Builds);
+
+        f.Draw();
+        Assert.Equal(2, batch.Builds); // nothing changed: no rebuild
+
+        boxes[2].Transform.Position += new Vector3(0, 10, 0);
+        f.Draw();
+        Assert.Equal(3, batch.Builds);
+        Assert.True(batch.Bounds.Max.Y > 10);
+    }
+
+    [Fact]
+    public void BatchesSplitBelowTheSixteenBitVertexLimit()
+    {
+        using var f = new RenderFixture();
+        var region = new SceneObject("Region");
+        var big = new MeshBuilder("big");
+        for (int i = 0; i < 1000; i++) big.Box(new Vector3(i, 0, 0), Vector3.One); // 24,000 vertices
+        var mesh = big.Build();
+        for (int i = 0; i < 4; i++) f.Box(new Vector3(0, 0, i), isStatic: true, mesh: mesh).Transform.SetParent(region.Transform);
+        StaticBatching.CellSize = 10_000;
+        try
+        {
+            var batch = StaticBatching.Combine(region).Single();
+            Assert.True(batch.Meshes.Count >= 2);
+            Assert.All(batch.Meshes, m => Assert.True(m.VertexCount <= 65535));
+            Assert.Equal(4 * mesh.TriangleCount, batch.Meshes.Sum(m => m.TriangleCount));
+        }
+        finally { StaticBatching.CellSize = 50; }
+    }
+}
