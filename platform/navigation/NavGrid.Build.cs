@@ -52,7 +52,7 @@ public sealed partial class NavGrid
         var dist = ChamferDistance(blockedSeed, w, d);
         float clear = s.AgentRadius / s.CellSize;
         for (int i = 0; i < w * d; i++) grid.open[i] = hit[i] && !blockedSeed[i] && dist[i] >= clear;
-        grid.componentsDirty = true;
+        grid.MarkDirty(0, 0, w - 1, d - 1);
         return grid;
     }
 

@@ -22,6 +22,7 @@ internal static class Queries
         public JVector Origin, Direction;
         public readonly HashSet<Collider> Seen = new();
         public readonly List<IDynamicTreeProxy> Candidates = new();
+        public readonly List<Collider> Found = new();
         public readonly DynamicTree.RayCastFilterPre RayPre;
         public readonly DynamicTree.RayCastFilterPost RayCollect;
         public readonly DynamicTree.SweepCastFilterPre SweepPre;
@@ -169,14 +170,10 @@ internal static class Queries
         w?.SyncFresh();
         if (w == null || !(radius > 0)) return 0;
         var f = Prepare(mask, triggers);
-        int count = 0;
-        Overlaps(w, f, center, radius, c =>
-        {
-            if (results == null) { count = 1; return false; }
-            if (count >= results.Length) return false;
-            results[count++] = c;
-            return count < results.Length;
-        });
+        // Without a buffer the caller only asks whether anything overlaps: one is enough.
+        int count = Overlaps(w, f, center, radius, results?.Length ?? 1);
+        if (results != null) f.Found.CopyTo(0, results, 0, count);
+        f.Found.Clear();
         return count;
     }
 
@@ -186,12 +183,16 @@ internal static class Queries
         w?.SyncFresh();
         if (w == null || !(radius > 0)) return;
         var f = Prepare(mask, triggers);
-        Overlaps(w, f, center, radius, c => { into.Add(c); return true; });
+        Overlaps(w, f, center, radius, int.MaxValue);
+        into.AddRange(f.Found);
+        f.Found.Clear();
     }
 
-    /// <summary>Calls <paramref name="found"/> once per collider touching the sphere until it returns false.</summary>
-    static void Overlaps(PhysicsWorld w, Filter f, Vector3 center, float radius, Func<Collider, bool> found)
+    /// <summary>Collects into the filter's reused list the colliders touching the sphere, at most <paramref name="limit"/>; returns how many.</summary>
+    static int Overlaps(PhysicsWorld w, Filter f, Vector3 center, float radius, int limit)
     {
+        f.Found.Clear();
+        if (limit <= 0) return 0;
         var c = center.J();
         var r = new JVector(radius, radius, radius);
         var box = new JBoundingBox(c - r, c + r);
@@ -206,8 +207,10 @@ internal static class Queries
             var q = body.Orientation; var pos = body.Position - c;
             if (!NarrowPhase.Overlap(sphere, shape, q, pos)) continue;
             f.Seen.Add(os.Owner);
-            if (!found(os.Owner)) break;
+            f.Found.Add(os.Owner);
+            if (f.Found.Count >= limit) break;
         }
+        return f.Found.Count;
     }
 
     public static Vector3 ClosestPoint(Collider collider, Vector3 point)
