@@ -108,8 +108,9 @@ public static class CityGallery
         c.LayerCullSpherical = true;
         if (topView)
         {
-            // an aerial view sees the whole grid: thin the fog as the minimap would
+            // an aerial view sees the whole grid, props and traffic too: thin the fog as the minimap would
             Lighting.FogDensity = Lighting.DensityForVisibility(2500);
+            c.LayerCullDistances = new float[Layers.Count];
             cam.Transform.Position = new Vector3(0, 420, -260);
             cam.Transform.LookAt(new Vector3(0, 0, 10));
             c.FarClip = 900;
