@@ -38,15 +38,6 @@ public static class CityGallery
         float pitch = Block + StreetWidth;
         int n = (int)(Size / pitch);
         float origin = -Size / 2;
-        // ground under the blocks, in tiles so batching cuts it into cells that culling can drop
-        var groundTile = ModelKit.Cached("city-ground", b => { b.WithColor(Rgba.Bytes(110, 140, 90)); Street.Slab(b, Vector3.Zero, GroundTile, GroundTile, -0.02f, 4); });
-        for (float gx = -(Size + 100) / 2 + GroundTile / 2; gx < (Size + 100) / 2; gx += GroundTile)
-            for (float gz = -(Size + 100) / 2 + GroundTile / 2; gz < (Size + 100) / 2; gz += GroundTile)
-            {
-                var ground = new SceneObject("Ground", root.Transform);
-                ground.Transform.Position = new Vector3(gx, 0, gz);
-                ModelKit.Draw(ground, groundTile).Static = true;
-            }
         for (int gx = 0; gx <= n; gx++)
             for (int gz = 0; gz <= n; gz++)
             {
@@ -64,6 +55,16 @@ public static class CityGallery
                 statics++;
                 if (gx == n || gz == n) continue;
                 BuildBlock(root, Put, new Vector3(sx + StreetWidth / 2, 0, sz + StreetWidth / 2), gx * 31 + gz);
+            }
+        // ground under the blocks, in tiles so batching cuts it into cells that culling can drop; added last, so
+        // each cell draws it after the roads and paving above it and the depth test skips the hidden part
+        var groundTile = ModelKit.Cached("city-ground", b => { b.WithColor(Rgba.Bytes(110, 140, 90)); Street.Slab(b, Vector3.Zero, GroundTile, GroundTile, -0.02f, 4); });
+        for (float gx = -(Size + 100) / 2 + GroundTile / 2; gx < (Size + 100) / 2; gx += GroundTile)
+            for (float gz = -(Size + 100) / 2 + GroundTile / 2; gz < (Size + 100) / 2; gz += GroundTile)
+            {
+                var ground = new SceneObject("Ground", root.Transform);
+                ground.Transform.Position = new Vector3(gx, 0, gz);
+                ModelKit.Draw(ground, groundTile).Static = true;
             }
         // 25 m cells: the street view's frustum and its 75 m prop distance drop a quarter more than 50 m cells would
         StaticBatching.Combine(root, BatchCell);
