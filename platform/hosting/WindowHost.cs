@@ -35,7 +35,8 @@ public sealed class WindowHost : HostRun
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: on software GL it multiplies the fill cost (the test city went from 37 to 54 fps without it)
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Nimbar");
         if (!Raylib.IsWindowReady())
         {
