@@ -132,6 +132,19 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AComponentDestroyedByAWakingHookDoesNotKeepItsNeighboursAsleep()
+    {
+        using var run = new GameRun();
+        var journal = new List<string>();
+        var o = new SceneObject("o", active: false);
+        var once = Make(journal, "once", o);
+        once.OnHook = (p, hook) => { if (hook == "enable") run.Runtime.Objects.DestroyNow(p); };
+        Make(journal, "next", o);
+        o.SetActive(true);
+        Assert.Equal(new[] { "once.create", "once.enable", "once.disable", "once.destroy", "next.create", "next.enable" }, journal);
+    }
+
+    [Fact]
     public void DisablingABehaviourStopsItsHooksAndReenablingResumesThem()
     {
         using var run = new GameRun();
