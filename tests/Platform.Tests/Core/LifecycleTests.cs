@@ -132,6 +132,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AComponentDestroyedByAWakingHookDoesNotKeepItsNeighboursAsleep()
+    {
+        using var run = new GameRun();
+        var journal = new List<string>();
+        var o = new SceneObject("o", active: false);
+        var once = Make(journal, "once", o);
+        once.OnHook = (p, hook) => { if (hook == "enable") run.Runtime.Objects.DestroyNow(p); };
+        Make(journal, "next", o);
+        o.SetActive(true);
+        Assert.Equal(new[] { "once.create", "once.enable", "once.disable", "once.destroy", "next.create", "next.enable" }, journal);
+    }
+
+    [Fact]
+    public void BehavioursDestroyedBetweenFramesLeaveTheHookOrderOfTheRestIntact()
+    {
+        using var run = new GameRun();
+        var journal = new List<string>();
+        var probes = Enumerable.Range(0, 70).Select(i => Make(journal, "p" + i)).ToList(); // more than the list's first capacity
+        run.Frames(1);
+        for (int i = 0; i < probes.Count; i += 2) World.DestroyNow(probes[i].Object);
+        var late = Enumerable.Range(0, 40).Select(i => Make(journal, "n" + i)).ToList();
+        run.Frames(1);
+        journal.Clear();
+        run.Frames(1);
+        var expected = Enumerable.Range(0, 70).Where(i => i % 2 == 1).Select(i => $"p{i}.frame").Concat(Enumerable.Range(0, 40).Select(i => $"n{i}.frame"));
+        Assert.Equal(expected, journal.Where(j => j.EndsWith(".frame")));
+    }
+
+    [Fact]
     public void DisablingABehaviourStopsItsHooksAndReenablingResumesThem()
     {
         using var run = new GameRun();
