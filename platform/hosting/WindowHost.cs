@@ -54,6 +54,7 @@ public sealed class WindowHost : HostRun
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
+        loop.Restart();
         while (IsOpen)
         {
             if (Raylib.WindowShouldClose()) { Runtime.Quit(); break; }

@@ -96,8 +96,15 @@ public static class Preferences
         // ArgumentException: a key written twice
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
-            var aside = AtomicFile.KeepAside(path);
-            Log_.Warning($"the preferences file could not be read ({ex.Message}); kept aside as {Path.GetFileName(aside)}, defaults used");
+            try
+            {
+                var aside = AtomicFile.KeepAside(path);
+                Log_.Warning($"the preferences file could not be read ({ex.Message}); kept aside as {Path.GetFileName(aside)}, defaults used");
+            }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                Log_.Error($"the preferences file could not be read ({ex.Message}) nor kept aside ({moveFailure.Message}); defaults used");
+            }
             return new Dictionary<string, Entry>(StringComparer.Ordinal);
         }
     }

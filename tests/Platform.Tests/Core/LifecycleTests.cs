@@ -37,6 +37,19 @@ public class LifecycleTests
         Assert.Equal(3, journal.Count(j => j == "a.frame"));
     }
 
+    [Theory]
+    [InlineData(1f, 1.0f, 0.333f, 1.0f)]    // a long frame owes at most the clamp; real time counts in full
+    [InlineData(3f, 0.2f, 0.333f, 0.2f)]    // a sped-up clock is clamped in game time too
+    [InlineData(0f, 0.5f, 0f, 0.5f)]        // a stopped clock owes nothing, real time goes on
+    public void ALongFrameIsClampedInGameTimeWhileRealTimeKeepsCounting(float scale, float frame, float gameOwed, float realCounted)
+    {
+        using var run = new GameRun(frameTime: frame);
+        GameClock.TimeScale = scale;
+        run.Frames(1);
+        Assert.Equal(gameOwed, GameClock.FrameDeltaTime, 3);
+        Assert.Equal(realCounted, GameClock.UnscaledTime, 3);
+    }
+
     [Fact]
     public void ActivationRulesFollowTheHierarchy()
     {
