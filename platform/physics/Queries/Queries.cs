@@ -43,7 +43,7 @@ internal static class Queries
         bool Collect(DynamicTree.RayCastResult r)
         {
             var c = ((IOwnedShape)r.Entity!).Owner;
-            var hit = new RaycastHit((Origin + Direction * r.Lambda).N(), Vector3.Normalize(r.Normal.N()), r.Lambda, c);
+            var hit = new RaycastHit((Origin + Direction * r.Lambda).N(), RayNormal(r.Normal, Direction), r.Lambda, c);
             var all = All!;
             int i = all.FindIndex(h => h.Collider == c);
             if (i < 0) all.Add(hit);
@@ -83,7 +83,7 @@ internal static class Queries
         var f = Prepare(mask, triggers, ignore);
         var o = origin.J();
         if (!w.World.DynamicTree.RayCast(o, dir, Limit(maxDistance), f.RayPre, null, out var proxy, out var normal, out float lambda)) return false;
-        hit = new RaycastHit((o + dir * lambda).N(), Vector3.Normalize(normal.N()), lambda, ((IOwnedShape)proxy!).Owner);
+        hit = new RaycastHit((o + dir * lambda).N(), RayNormal(normal, dir), lambda, ((IOwnedShape)proxy!).Owner);
         return true;
     }
 
@@ -154,6 +154,13 @@ internal static class Queries
         if (!found) return false;
         hit = SweepHit(proxy!, pb, n, lambda, dir);
         return true;
+    }
+
+    /// <summary>A ray's hit normal; a ray starting inside a shape gets none from the library, so it faces back along the ray.</summary>
+    static Vector3 RayNormal(JVector normal, JVector dir)
+    {
+        var n = normal.N();
+        return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : -dir.N();
     }
 
     static RaycastHit SweepHit(IDynamicTreeProxy proxy, JVector pointB, JVector sweepNormal, float lambda, JVector dir)

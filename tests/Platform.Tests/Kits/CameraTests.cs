@@ -79,6 +79,21 @@ public class CameraTests
     }
 
     [Fact]
+    public void AnExtensionAddedBeforeItsRigJoinsIt()
+    {
+        using var run = new GameRun();
+        var camera = new SceneObject("camera");
+        var ext = camera.AddComponent<CameraOffsetLike>();
+        ext.m_Offset = new Vector3(1f, 0f, 0f);
+        var rig = camera.AddComponent<FreeLookRig>();
+        rig.CameraOffset = new Vector3(0f, 0f, -4f);
+        rig.PivotOffset = new Vector3(0f, 1.5f, 0f);
+        run.Frames(1);
+        Assert.Same(rig, ext.Rig);
+        Assert.Equal(new Vector3(1f, 1.5f, -4f), rig.Transform.Position, new Vec3Close());
+    }
+
+    [Fact]
     public void ShakeOffsetsTheCameraForItsTimeThenLeavesItWhereItWas()
     {
         using var run = new GameRun(frameTime: 0.02f);
