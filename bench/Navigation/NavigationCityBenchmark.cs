@@ -32,7 +32,7 @@ public sealed class NavigationCityBenchmark : IBenchmark
         var path = new NavPath();
         grid.FindPath(requests[0].Item1, requests[0].Item2, path); // components and warm-up
         long expanded = 0; int complete = 0;
-        var samples = Measure.Samples(1, 5, () =>
+        var samples = Measure.Samples(2, 20, () =>
         {
             expanded = 0; complete = 0;
             foreach (var (a, b) in requests)
@@ -41,6 +41,18 @@ public sealed class NavigationCityBenchmark : IBenchmark
                 expanded += grid.LastExpanded;
             }
         });
-        Console.WriteLine($"100 path requests across the city: median {Measure.Median(samples):F2} ms in total ({complete} complete, {expanded / 100} cells expanded each) (goal < 10 ms)");
+        // A parked car appearing and leaving on a street, each followed by a search (the change relabels its sectors).
+        var (from, to) = requests[0];
+        var obstacle = new Vector2(-200, -240);
+        var changes = Measure.Samples(5, 50, () =>
+        {
+            grid.Block(obstacle, obstacle + new Vector2(4.5f, 2), true);
+            grid.FindPath(from, to, path);
+            grid.Block(obstacle, obstacle + new Vector2(4.5f, 2), false);
+            grid.FindPath(from, to, path);
+        });
+        Measure.Report("an obstacle added and removed, a search after each", changes);
+        long bytes = Measure.Allocated(() => { foreach (var (a, b) in requests) grid.FindPath(a, b, path); });
+        Console.WriteLine($"100 path requests across the city: median {Measure.Median(samples):F2} ms in total ({complete} complete, {expanded / 100} regions and cells expanded each, {bytes} bytes allocated) (goal < 10 ms)");
     }
 }

@@ -116,6 +116,11 @@ public sealed class PhysicsCityBenchmark : IBenchmark
         double ours = Measure.Median(raySamples);
         double raw = RawRays(origins, dirs);
         Console.WriteLine($"{Rays} masked rays of 100 m ({hits} hit): ours {ours:F2} ms, raw Jitter2 {raw:F2} ms, ratio {ours / raw:F2} (goal < 20 ms)");
+        // Sphere overlaps into a caller's buffer should cost no garbage.
+        var found = new Collider[16];
+        for (int i = 0; i < 1000; i++) Platform.Physics.Physics.OverlapSphere(origins[i], 6, found, mask); // lists grow to size once
+        long overlapBytes = Measure.Allocated(() => { for (int i = 0; i < 1000; i++) Platform.Physics.Physics.OverlapSphere(origins[i], 6, found, mask); });
+        Console.WriteLine($"1000 sphere overlaps into a buffer: {overlapBytes} bytes allocated");
         return (step, null);
     }
 

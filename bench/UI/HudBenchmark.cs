@@ -26,6 +26,22 @@ public sealed class HudBenchmark : IBenchmark
         Measure.Report("layout + draw of the HUD canvas", samples);
         long bytes = Measure.Allocated(() => UiSystem.Draw(painter));
         Console.WriteLine($"allocated per frame: {bytes} bytes");
+
+        // Routing a finger that drags the joystick: layout, hit tests and drag events each frame.
+        var joystick = UiSystem.HitTest(new Vector2(190 * Screen.Width / 1920f, Screen.Height - 190 * Screen.Width / 1920f));
+        var centre = joystick!.GetComponent<UiRect>()!.ScreenRect.Center;
+        var finger = new List<Platform.Input.PointerState> { new(7, centre, Vector2.Zero, Platform.Input.PointerPhase.Began) };
+        UiSystem.Route(finger, centre, 0);
+        int frame = 0;
+        void Drag()
+        {
+            var at = centre + new Vector2(MathF.Sin(frame++ * 0.1f) * 40, 20);
+            finger[0] = new Platform.Input.PointerState(7, at, at - finger[0].Position, Platform.Input.PointerPhase.Moved);
+            UiSystem.Route(finger, at, 0);
+        }
+        var routing = Measure.Samples(200, 2000, Drag);
+        Measure.Report("routing a dragging finger", routing);
+        Console.WriteLine($"allocated per routed frame: {Measure.Allocated(Drag)} bytes");
     }
 
     static void Build()

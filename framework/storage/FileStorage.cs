@@ -79,6 +79,8 @@ public static partial class FileStorage
             var from = GetTargetPath(filename, storageType);
             if (!File.Exists(from)) return false;
             var to = GetTargetPath(newFilename, storageType);
+            // the "existing target" would be the file itself: deleting it first would lose it
+            if (string.Equals(Path.GetFullPath(from), Path.GetFullPath(to), StringComparison.Ordinal)) return true;
             if (overrideExisting && File.Exists(to)) File.Delete(to);
             File.Move(from, to);
             return true;

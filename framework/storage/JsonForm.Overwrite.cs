@@ -8,16 +8,19 @@ public static partial class JsonForm
     /// <summary>
     /// Overwrites the fields of an existing object with the members present in the JSON text; nested
     /// records that already exist are overwritten member by member too. Other fields keep their values.
+    /// Every member is read before any is set, so a text that fails part-way leaves the object untouched.
     /// </summary>
     public static void Overwrite(string json, object target)
     {
         using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException($"expected a JSON object for {target.GetType().Name}, found {doc.RootElement.ValueKind}");
-        OverwriteMembers(doc.RootElement, target);
+        var assignments = new List<Action>();
+        PlanMembers(doc.RootElement, target, assignments);
+        foreach (var assign in assignments) assign();
     }
 
-    static void OverwriteMembers(JsonElement element, object target)
+    static void PlanMembers(JsonElement element, object target, List<Action> assignments)
     {
         var info = Compact.GetTypeInfo(target.GetType());
         foreach (var member in element.EnumerateObject())
@@ -27,11 +30,12 @@ public static partial class JsonForm
             var current = p.Get?.Invoke(target);
             if (member.Value.ValueKind == JsonValueKind.Object && current != null && IsRecord(p.PropertyType))
             {
-                OverwriteMembers(member.Value, current);
-                if (current.GetType().IsValueType) p.Set(target, current); // boxed copy goes back
+                PlanMembers(member.Value, current, assignments);
+                if (current.GetType().IsValueType) assignments.Add(() => p.Set(target, current)); // boxed copy goes back
                 continue;
             }
-            p.Set(target, member.Value.Deserialize(p.PropertyType, Compact));
+            var value = member.Value.Deserialize(p.PropertyType, Compact);
+            assignments.Add(() => p.Set(target, value));
         }
     }
 

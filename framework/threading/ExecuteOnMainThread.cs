@@ -21,6 +21,12 @@ public sealed class ExecuteOnMainThread
                 Cancel();
             }
         });
+        // Made after the exit was announced, the action will never run: release the waiter now.
+        if (MainThreadQueue.QuitCalled)
+        {
+            MainThreadQueue.ApplicationExiting -= Cancel;
+            Cancel();
+        }
     }
 
     /// <summary>Whether the action has run (or the application exited).</summary>

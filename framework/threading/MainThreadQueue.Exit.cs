@@ -28,6 +28,8 @@ public sealed partial class MainThreadQueue
     {
         if (quitCalled) return;
         quitCalled = true;
+        // pairs with the subscribe-then-check of late waiters: either they see the flag or we see them
+        Interlocked.MemoryBarrier();
         var subscribers = Volatile.Read(ref applicationExiting);
         if (subscribers == null) return;
         foreach (var d in subscribers.GetInvocationList())

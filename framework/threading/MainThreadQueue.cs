@@ -18,7 +18,7 @@ public sealed partial class MainThreadQueue : Behaviour
 
     static ConcurrentQueue<Action> actionsQueue = new();
     static MainThreadQueue? instance;
-    static bool quitCalled;
+    static volatile bool quitCalled;
     static readonly Logger log = Log.For("MainThreadQueue");
 
     static MainThreadQueue() => ProcessState.Register("Oskaro.MainThreadQueue", Reset);

@@ -4,6 +4,7 @@ using Game.Player;
 using Game.Player.Camera;
 using Game.Player.Damage;
 using Game.Player.Input;
+using Game.Player.Links;
 using Game.Player.Weapons;
 using Platform.Animation;
 using Platform.Audio;
@@ -53,6 +54,7 @@ public static class PlayerTemplates
 
         root.AddComponent<PlayerInput>();
         var controller = root.AddComponent<PlayerController>();
+        root.AddComponent<GamePlayerLink>();
         controller.canAttack = true;
         controller.viewBlockerLayerMask = ViewBlockerMask;
 

@@ -26,6 +26,21 @@ public static class AudioSystem
 
     public static int PlayingCount { get { int n = 0; foreach (var s in active) if (s.IsPlaying) n++; return n; } }
 
+    static readonly List<AudioListener> listeners = new();
+
+    internal static void AddListener(AudioListener l)
+    {
+        listeners.Remove(l);
+        listeners.Add(l);
+        Listener = l;
+    }
+
+    internal static void RemoveListener(AudioListener l)
+    {
+        listeners.Remove(l);
+        if (Listener == l) Listener = listeners.Count > 0 ? listeners[^1] : null;
+    }
+
     internal static void Register(AudioSource s) { if (!active.Contains(s)) active.Add(s); }
 
     /// <summary>Replaces the back end for this run with one that keeps what is heard in memory.</summary>
@@ -92,6 +107,7 @@ public static class AudioSystem
     static void Reset()
     {
         active.Clear();
+        listeners.Clear();
         Listener = null;
         masterVolume = 1f;
         Paused = false;

@@ -16,14 +16,14 @@ public static class GameClock
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
     /// <summary>Scaled seconds of the current frame, whatever step is running.</summary>
     public static float FrameDeltaTime { get; private set; }
-    /// <summary>Real seconds since the last frame (clamped like the scaled one).</summary>
+    /// <summary>Real seconds since the last frame, clamped like the scaled one.</summary>
     public static float UnscaledDeltaTime { get; private set; }
     public static float FixedDeltaTime { get; set; } = DefaultFixedStep;
     /// <summary>Scaled seconds since the run started.</summary>
     public static float Time { get; private set; }
     /// <summary>Game time at the start of the current fixed step.</summary>
     public static float FixedTime { get; private set; }
-    /// <summary>Real seconds since the run started (frame-based).</summary>
+    /// <summary>Real seconds since the run started, counted at frame starts (not clamped).</summary>
     public static float UnscaledTime { get; private set; }
     /// <summary>Real seconds since the run started, read now (moves inside a frame on a real clock).</summary>
     public static double RealtimeSinceStartup => realtimeSource();
@@ -55,10 +55,12 @@ public static class GameClock
     /// <summary>Starts a frame of the given real length; returns the scaled time it owes.</summary>
     internal static float BeginFrame(float realSeconds)
     {
-        float clamped = Math.Clamp(realSeconds, 0f, MaximumFrameTime);
-        UnscaledDeltaTime = clamped;
-        UnscaledTime += clamped;
-        FrameDeltaTime = clamped * timeScale;
+        // the backlog is clamped in game time, so a sped-up clock cannot owe more than a clamped frame;
+        // real time itself keeps counting, so real-time waits end on time after a long frame
+        float real = MathF.Max(0f, realSeconds);
+        UnscaledDeltaTime = MathF.Min(real, MaximumFrameTime);
+        UnscaledTime += real;
+        FrameDeltaTime = MathF.Min(UnscaledDeltaTime * timeScale, MaximumFrameTime);
         Time += FrameDeltaTime;
         FrameCount++;
         return FrameDeltaTime;

@@ -6,7 +6,9 @@ internal enum HookKinds { None = 0, Frame = 1, PhysicsStep = 2, AfterAnimation =
 
 /// <summary>
 /// The behaviours that receive one per-frame hook. Safe against changes during iteration:
-/// removals leave a hole that is compacted afterwards, additions wait until the iteration ends.
+/// removals leave a hole, additions wait until the iteration ends. Holes are compacted after the
+/// next pass (or when the array is full), never per removal: destroying many behaviours at once
+/// (a scene change) stays linear.
 /// </summary>
 internal sealed class HookList(int slot)
 {
@@ -27,6 +29,7 @@ internal sealed class HookList(int slot)
 
     void Append(Behaviour b)
     {
+        if (count == items.Length && holes > 0) Compact();
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         b.HookSlots[slot] = count;
         items[count++] = b;
@@ -39,7 +42,6 @@ internal sealed class HookList(int slot)
         items[i] = null;
         b.HookSlots[slot] = -1;
         holes++;
-        if (iterating == 0) Compact();
     }
 
     /// <summary>Calls the hook on every started, enabled behaviour; a throwing hook is logged and skipped.</summary>

@@ -44,6 +44,15 @@ public static class Layers
         return m;
     }
 
-    public static int MaskOf(params int[] layers) { int m = 0; foreach (var l in layers) m |= 1 << l; return m; }
+    public static int MaskOf(params int[] layers)
+    {
+        int m = 0;
+        foreach (var l in layers)
+        {
+            if ((uint)l >= Count) throw new ArgumentOutOfRangeException(nameof(layers), l, "layers are 0 to 31");
+            m |= 1 << l;
+        }
+        return m;
+    }
     public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
 }

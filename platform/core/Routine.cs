@@ -11,6 +11,8 @@ public sealed class Routine
 {
     readonly Stack<IEnumerator> stack = new();
     internal Wait? CurrentWait;
+    /// <summary>When the current wait ends (its deadline or target frame), kept here so one wait object can serve many routines.</summary>
+    internal double WaitMark;
     internal Routine? WaitingFor;
     internal IAsyncStep? WaitingStep;
 
@@ -50,7 +52,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case null: CurrentWait = Wait.NextFrame; return;
-                case Wait w: w.Begin(); CurrentWait = w; return;
+                case Wait w: WaitMark = w.Begin(); CurrentWait = w; return;
                 case IEnumerator nested: stack.Push(nested); continue;
                 case Routine other: if (other.IsDone) continue; WaitingFor = other; return;
                 case IAsyncStep step: if (step.IsDone) continue; WaitingStep = step; return;
@@ -65,7 +67,7 @@ public sealed class Routine
         if (WaitingFor != null) return !fixedStep && WaitingFor.IsDone;
         if (WaitingStep != null) return !fixedStep && WaitingStep.IsDone;
         if (CurrentWait == null) return !fixedStep;
-        return CurrentWait.IsFixedStep == fixedStep && CurrentWait.Ready();
+        return CurrentWait.IsFixedStep == fixedStep && CurrentWait.Ready(WaitMark);
     }
 }
 
@@ -75,14 +77,18 @@ public interface IAsyncStep
     bool IsDone { get; }
 }
 
-/// <summary>The waits a routine can yield.</summary>
+/// <summary>
+/// The waits a routine can yield. A wait holds no state of its own, so one instance may be kept and
+/// yielded again, by any number of routines.
+/// </summary>
 public abstract class Wait
 {
     internal static readonly Wait NextFrame = new FrameWait();
 
     internal virtual bool IsFixedStep => false;
-    internal virtual void Begin() { }
-    internal abstract bool Ready();
+    /// <summary>Called when a routine yields this wait; the result is handed back to <see cref="Ready"/>.</summary>
+    internal virtual double Begin() => 0;
+    internal abstract bool Ready(double mark);
 
     /// <summary>Waits this many seconds of game time (stops while the time scale is 0).</summary>
     public static Wait Seconds(float seconds) => new GameTimeWait(seconds);
@@ -95,38 +101,35 @@ public abstract class Wait
     /// <summary>Resumes after the given number of frames.</summary>
     public static Wait Frames(int count) => new FramesWait(count);
 
-    sealed class FrameWait : Wait { internal override bool Ready() => true; }
+    sealed class FrameWait : Wait { internal override bool Ready(double mark) => true; }
 
     sealed class GameTimeWait(float seconds) : Wait
     {
-        float until;
-        internal override void Begin() => until = GameClock.Time + seconds;
-        internal override bool Ready() => GameClock.Time >= until - 1e-6f;
+        internal override double Begin() => GameClock.Time + seconds;
+        internal override bool Ready(double until) => GameClock.Time >= (float)until - 1e-6f;
     }
 
     sealed class RealTimeWait(float seconds) : Wait
     {
-        float until;
-        internal override void Begin() => until = GameClock.UnscaledTime + seconds;
-        internal override bool Ready() => GameClock.UnscaledTime >= until - 1e-6f;
+        internal override double Begin() => GameClock.UnscaledTime + seconds;
+        internal override bool Ready(double until) => GameClock.UnscaledTime >= (float)until - 1e-6f;
     }
 
     sealed class FixedWait : Wait
     {
         internal override bool IsFixedStep => true;
-        internal override bool Ready() => true;
+        internal override bool Ready(double mark) => true;
     }
 
     sealed class ConditionWait(Func<bool> condition, bool until) : Wait
     {
-        internal override bool Ready() => condition() == until;
+        internal override bool Ready(double mark) => condition() == until;
     }
 
     sealed class FramesWait(int count) : Wait
     {
-        int target;
-        internal override void Begin() => target = GameClock.FrameCount + count;
-        internal override bool Ready() => GameClock.FrameCount >= target;
+        internal override double Begin() => GameClock.FrameCount + count;
+        internal override bool Ready(double target) => GameClock.FrameCount >= target;
     }
 }
 

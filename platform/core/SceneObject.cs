@@ -122,10 +122,24 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed || activated != activeInHierarchy) return; // changed again by an earlier hook
         var rt = Runtime.Current!;
-        for (int i = 0; i < components.Count; i++)
+        // A hook may remove a component at once: walk a copy so no neighbour is skipped.
+        int n = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(snapshot);
+        try
         {
-            if (activated != activeInHierarchy) return;
-            if (activated) rt.ComponentActivated(components[i]); else rt.ComponentDeactivated(components[i]);
+            for (int i = 0; i < n; i++)
+            {
+                if (activated != activeInHierarchy) return;
+                var c = snapshot[i];
+                if (c.IsDestroyed) continue;
+                if (activated) rt.ComponentActivated(c); else rt.ComponentDeactivated(c);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 

@@ -27,6 +27,8 @@ public sealed class SceneSet
     /// <summary>Frames a background load takes before it can activate.</summary>
     public const int BackgroundLoadFrames = 3;
     const string PersistentName = "KeptAcrossLoads";
+    /// <summary>Rounds of destroying an unloading scene's roots (destroy hooks may create more).</summary>
+    const int MaxUnloadPasses = 8;
 
     readonly Runtime runtime;
     readonly List<Scene> loaded = new();
@@ -157,11 +159,15 @@ public sealed class SceneSet
         loaded.Add(scene);
         var previousBuilding = building;
         building = scene;
-        try { def.Build(scene); }
-        catch (Exception e) { Runtime.CoreLog.Exception(e, $"building scene '{def.Name}'"); }
+        try
+        {
+            try { def.Build(scene); }
+            catch (Exception e) { Runtime.CoreLog.Exception(e, $"building scene '{def.Name}'"); }
+            scene.IsLoaded = true;
+            // objects that the waking hooks create belong to this scene too
+            SceneObject.ActivateAll(scene.Roots.ToArray());
+        }
         finally { building = previousBuilding; }
-        scene.IsLoaded = true;
-        SceneObject.ActivateAll(scene.Roots.ToArray());
         if (!additive || active == null || !active.IsLoaded) SetActive(scene);
         if (sw.ElapsedMilliseconds > 250) Runtime.CoreLog.Info($"scene '{def.Name}' took {sw.ElapsedMilliseconds} ms to load");
         SceneLoaded?.Invoke(scene);
@@ -171,7 +177,16 @@ public sealed class SceneSet
     void UnloadNow(Scene scene)
     {
         if (!loaded.Contains(scene)) return;
-        foreach (var root in scene.Roots.ToArray()) runtime.Objects.DestroyNow(root);
+        // destroy hooks may create objects in the scene that is going: they go with it
+        for (int pass = 0; scene.RootCount > 0; pass++)
+        {
+            if (pass == MaxUnloadPasses)
+            {
+                Runtime.CoreLog.Warning($"unloading '{scene.Name}': destroy hooks keep creating objects; {scene.RootCount} left behind");
+                break;
+            }
+            foreach (var root in scene.Roots.ToArray()) runtime.Objects.DestroyNow(root);
+        }
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (active == scene)

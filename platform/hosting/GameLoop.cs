@@ -22,6 +22,9 @@ public sealed class GameLoop
     /// <summary>Real seconds since the loop was made.</summary>
     public double Now => clock.Elapsed.TotalSeconds;
 
+    /// <summary>Starts measuring from now, so the time spent before the first frame (window, first scene) is not owed.</summary>
+    public void Restart() => lastFrameStart = Now;
+
     /// <summary>Runs one frame of whatever real time passed since the last one.</summary>
     public float RunFrame()
     {

@@ -35,7 +35,8 @@ public sealed class WindowHost : HostRun
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: on software GL it multiplies the fill cost (the test city went from 37 to 54 fps without it)
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Nimbar");
         if (!Raylib.IsWindowReady())
         {
@@ -53,6 +54,7 @@ public sealed class WindowHost : HostRun
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
+        loop.Restart();
         while (IsOpen)
         {
             if (Raylib.WindowShouldClose()) { Runtime.Quit(); break; }

@@ -131,6 +131,25 @@ public static partial class Input
         }
     }
 
+    static void ClaimPressesBegunThisFrame()
+    {
+        bool claimed = false;
+        for (int i = 0; i < claimedByInterface.Length; i++)
+        {
+            if (claimedByInterface[i] || !current.MouseButtons[i] || previous.MouseButtons[i]) continue;
+            claimedByInterface[i] = true;
+            claimed = true;
+        }
+        if (!claimed) return;
+        // Named buttons read the claim at once, so the press neither holds them nor ends as a release.
+        foreach (var b in buttons.Values)
+        {
+            b.MouseHeld = false;
+            foreach (var c in b.Binding.Controls)
+                if (c.Kind == ControlKind.Mouse && IsHeld(c)) b.MouseHeld = true;
+        }
+    }
+
     /// <summary>Moves a key-driven value towards its target like a stick: sensitivity out, gravity back, snap on reversal.</summary>
     static float Smooth(float value, float target, AxisBinding bind, float dt)
     {

@@ -79,7 +79,18 @@ public static partial class Input
     /// buttons then ignore the mouse (the game neither looks nor fires through a button), and a mouse
     /// press that begins there stays the interface's until it is released.
     /// </summary>
-    public static bool PointerOverInterface { get; set; }
+    public static bool PointerOverInterface
+    {
+        get => pointerOverInterface;
+        set
+        {
+            pointerOverInterface = value;
+            // The interface learns where the pointer is after the read: a press that began this frame is its own too.
+            if (value) ClaimPressesBegunThisFrame();
+        }
+    }
+
+    static bool pointerOverInterface;
 
     // --- gamepad --------------------------------------------------------------------------------
 

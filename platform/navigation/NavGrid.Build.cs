@@ -17,7 +17,9 @@ public sealed partial class NavGrid
         float cosSlope = MathF.Cos(s.MaxSlope * MathF.PI / 180f) - 1e-4f;
         float length = s.Top - s.Bottom;
         var hit = new bool[w * d];
-        // Queries between steps may run side by side (the tree is only read).
+        // Queries between steps may run side by side (the tree is only read). A query first brings colliders
+        // placed since the last step up to date, which writes the tree: do that once here, before the workers.
+        PhysicsWorld.Existing?.SyncFresh();
         Parallel.For(0, d, z =>
         {
             for (int x = 0; x < w; x++)
@@ -52,7 +54,7 @@ public sealed partial class NavGrid
         var dist = ChamferDistance(blockedSeed, w, d);
         float clear = s.AgentRadius / s.CellSize;
         for (int i = 0; i < w * d; i++) grid.open[i] = hit[i] && !blockedSeed[i] && dist[i] >= clear;
-        grid.componentsDirty = true;
+        grid.MarkDirty(0, 0, w - 1, d - 1);
         return grid;
     }
 

@@ -1,53 +1,58 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Navigation;
 
-// A* over the cells (8 neighbours, no corner cutting) with buffers kept between searches.
+// Path requests: A* over the region graph first, then cells only where the straight line between
+// consecutive regions is blocked, then the corners kept by smoothing. Buffers are kept between searches.
 public sealed partial class NavGrid
 {
-    /// <summary>Scratch arrays of one search, reused by every search on this grid (main thread only).</summary>
-    sealed class SearchBuffers(int cells)
+    /// <summary>Scratch arrays of the region search, sized to the region graph (main thread only).</summary>
+    sealed class NodeBuffers(int nodes)
     {
-        public readonly float[] Cost = new float[cells];
-        public readonly int[] Parent = new int[cells];
-        public readonly int[] Stamp = new int[cells];     // == Generation: seen in this search
-        public readonly bool[] Closed = new bool[cells];
-        public readonly PriorityQueue<int, float> Open = new();
-        public readonly List<int> Cells = new();
-        public int Generation;
+        public readonly float[] Cost = new float[nodes];
+        public readonly int[] Parent = new int[nodes];
+        public readonly int[] Seen = new int[nodes];      // == generation: reached in this search
+        public readonly int[] Done = new int[nodes];      // == generation: expanded in this search
+        public readonly int[] Corridor = new int[nodes];  // == corridor generation: open to the next cell search
+        public int Generation, CorridorGeneration;
     }
 
-    readonly SearchBuffers search;
-    int[]? component;
-    bool componentsDirty = true;
+    NodeBuffers? nodes;
+    readonly SearchHeap heap = new();
+    readonly List<int> route = new();      // region nodes from start to goal
+    readonly List<int> chain = new();      // cells from start to goal, before smoothing
 
     /// <summary>How much the heuristic is trusted over the cost so far (above 1: faster, slightly longer raw paths that smoothing straightens).</summary>
     public float HeuristicWeight { get; set; } = 1.5f;
 
-    /// <summary>Cells expanded by the last search (diagnostics and benchmarks).</summary>
+    /// <summary>Regions and cells expanded by the last search (diagnostics and benchmarks).</summary>
     public int LastExpanded { get; private set; }
-
-    static readonly (int dx, int dz, float cost)[] Steps =
-    {
-        (1, 0, 1), (-1, 0, 1), (0, 1, 1), (0, -1, 1),
-        (1, 1, 1.41421356f), (1, -1, 1.41421356f), (-1, 1, 1.41421356f), (-1, -1, 1.41421356f),
-    };
 
     /// <summary>Finds a path from <paramref name="from"/> to <paramref name="to"/> into <paramref name="path"/>; returns its status.</summary>
     public NavPathStatus FindPath(Vector3 from, Vector3 to, NavPath path)
     {
         path.Clear(NavPathStatus.Invalid);
+        LastExpanded = 0;
         if (!NearestWalkable(from, 4, out int start)) return NavPathStatus.Invalid;
-        EnsureComponents();
+        EnsureSectors();
         var status = NavPathStatus.Complete;
-        bool goalOk = NearestWalkable(to, 2, out int goal);
-        if (!goalOk || component![goal] != component[start])
+        int component = ComponentOf(start);
+        if (!NearestWalkable(to, 2, out int goal) || ComponentOf(goal) != component)
         {
-            goal = NearestInComponent(to, component![start]);
+            goal = NearestInComponent(to, component);
             status = NavPathStatus.Partial;
         }
         var end = status == NavPathStatus.Complete ? to : CellCenterOf(goal);
-        if (!Search(start, goal)) { path.Clear(NavPathStatus.Invalid); return NavPathStatus.Invalid; }
+        chain.Clear();
+        chain.Add(start);
+        // The region graph and the cells agree on what connects; the plain cell search is a safety net.
+        if (!SearchRegions(NodeOf(start), NodeOf(goal), goal) || !FollowRegions(start, goal))
+        {
+            chain.Clear();
+            chain.Add(start);
+            if (!SearchCells(start, goal, corridor: false)) return NavPathStatus.Invalid;
+        }
         Smooth(from, end, path);
         path.Status = status;
         return status;
@@ -55,176 +60,94 @@ public sealed partial class NavGrid
 
     Vector3 CellCenterOf(int i) => CellCenter(i % Width, i / Width);
 
-    bool Search(int start, int goal)
+    /// <summary>A* over the regions, with straight-line distances between their representative cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // optimised from the first search: no slow early paths while the JIT tiers up
+    bool SearchRegions(int start, int goal, int goalCell)
     {
-        var s = search;
-        if (++s.Generation == int.MaxValue) { Array.Clear(s.Stamp); s.Generation = 1; }
+        var s = nodes!;
+        if (++s.Generation == int.MaxValue) { Array.Clear(s.Seen); Array.Clear(s.Done); s.Generation = 1; }
         int gen = s.Generation;
-        s.Open.Clear();
-        int gx = goal % Width, gz = goal / Width;
-        s.Stamp[start] = gen; s.Cost[start] = 0; s.Parent[start] = -1; s.Closed[start] = false;
-        s.Open.Enqueue(start, 0);
+        float gx = goalCell % Width, gz = goalCell / Width;
+        float w = HeuristicWeight * 1.001f; // a hair above the weight: ties go to the region nearer the goal
+        heap.Clear();
+        s.Seen[start] = gen; s.Cost[start] = 0; s.Parent[start] = -1;
+        heap.Push(start, 0);
         int expanded = 0;
-        float w = HeuristicWeight;
-        while (s.Open.TryDequeue(out int cur, out _))
+        bool found = false;
+        while (heap.Count > 0)
         {
-            if (s.Closed[cur]) continue;
-            s.Closed[cur] = true;
+            int cur = heap.Pop();
+            if (s.Done[cur] == gen) continue;
+            s.Done[cur] = gen;
             expanded++;
-            if (cur == goal) break;
-            int cx = cur % Width, cz = cur / Width;
+            if (cur == goal) { found = true; break; }
+            var sec = sectors[nodeSector[cur]];
+            int r = nodeRegion[cur];
             float cc = s.Cost[cur];
-            for (int k = 0; k < 8; k++)
+            for (int e = sec.EdgeStart[r]; e < sec.EdgeStart[r + 1]; e++)
             {
-                var (dx, dz, step) = Steps[k];
-                int nx = cx + dx, nz = cz + dz;
-                if (!InBounds(nx, nz)) continue;
-                int n = nz * Width + nx;
-                if (!Walkable(n) || !Connected(cur, n)) continue;
-                // No cutting corners past walls.
-                if (k >= 4 && (!Walkable(cz * Width + nx) || !Walkable(nz * Width + cx))) continue;
-                float cost = cc + step;
-                if (s.Stamp[n] == gen)
-                {
-                    if (s.Closed[n] || cost >= s.Cost[n]) continue;
-                }
-                else { s.Stamp[n] = gen; s.Closed[n] = false; }
-                s.Cost[n] = cost; s.Parent[n] = cur;
-                int ax = Math.Abs(nx - gx), az = Math.Abs(nz - gz);
-                float h = Math.Max(ax, az) + 0.41421356f * Math.Min(ax, az);
-                s.Open.Enqueue(n, cost + w * h);
+                int n = sec.EdgeNode[e];
+                if (s.Done[n] == gen) continue;
+                float cost = cc + sec.EdgeCost[e];
+                if (s.Seen[n] == gen && cost >= s.Cost[n]) continue;
+                s.Seen[n] = gen; s.Cost[n] = cost; s.Parent[n] = cur;
+                float dx = nodeX[n] - gx, dz = nodeZ[n] - gz;
+                heap.Push(n, cost + w * MathF.Sqrt(dx * dx + dz * dz));
             }
         }
-        LastExpanded = expanded;
-        if (s.Stamp[goal] != gen || !s.Closed[goal]) return false;
-        s.Cells.Clear();
-        for (int c = goal; c != -1; c = s.Parent[c]) s.Cells.Add(c);
-        s.Cells.Reverse();
+        LastExpanded += expanded;
+        if (!found) return false;
+        route.Clear();
+        for (int c = goal; c != -1; c = s.Parent[c]) route.Add(c);
+        route.Reverse();
         return true;
     }
 
-    /// <summary>Keeps only the cells where the path must turn: each corner is the last one seen in a straight line from the previous.</summary>
-    void Smooth(Vector3 origin, Vector3 destination, NavPath path)
+    /// <summary>
+    /// Lays cells along the region route: straight from one region's representative cell to the next
+    /// where the line is clear; each stretch where it is not is searched over the cells of the regions
+    /// along it and of their neighbours, so the way round an obstacle is not bound to the representatives.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool FollowRegions(int start, int goal)
     {
-        var cells = search.Cells;
-        path.Corners.Add(origin with { Y = heights[cells[0]] });
-        // Direction changes first (cheap), then line-of-sight between those.
-        var turns = new List<int> { cells[0] };
-        for (int i = 1; i < cells.Count - 1; i++)
+        int last = Math.Max(route.Count, 2) - 1;
+        int i = 0;
+        while (i < last)
         {
-            int d1 = cells[i] - cells[i - 1], d2 = cells[i + 1] - cells[i];
-            if (d1 != d2) turns.Add(cells[i]);
-        }
-        if (cells.Count > 1) turns.Add(cells[^1]);
-        int anchor = 0;
-        for (int i = 1; i < turns.Count - 1; i++)
-        {
-            if (!LineOfSight(turns[anchor], turns[i + 1]))
+            if (LineOfSight(RoutePoint(i, start, goal), RoutePoint(i + 1, start, goal)))
             {
-                path.Corners.Add(CellCenterOf(turns[i]));
-                anchor = i;
+                chain.Add(RoutePoint(i + 1, start, goal));
+                i++;
+                continue;
             }
-        }
-        path.Corners.Add(destination with { Y = heights[cells[^1]] });
-    }
-
-    /// <summary>True when every cell on the straight line between two cells is walkable and connected.</summary>
-    internal bool LineOfSight(int a, int b)
-    {
-        int x0 = a % Width, z0 = a / Width, x1 = b % Width, z1 = b / Width;
-        int dx = Math.Abs(x1 - x0), dz = Math.Abs(z1 - z0);
-        int sx = x0 < x1 ? 1 : -1, sz = z0 < z1 ? 1 : -1;
-        int err = dx - dz;
-        int x = x0, z = z0, prev = a;
-        while (x != x1 || z != z1)
-        {
-            int e2 = 2 * err;
-            // Step one axis at a time so the line never slips between two diagonal blocked cells.
-            if (e2 > -dz) { err -= dz; x += sx; }
-            else { err += dx; z += sz; }
-            int i = z * Width + x;
-            if (!Walkable(i) || !Connected(prev, i)) return false;
-            prev = i;
+            int j = i + 1;
+            while (j < last && !LineOfSight(RoutePoint(j, start, goal), RoutePoint(j + 1, start, goal))) j++;
+            MarkCorridor(Math.Max(0, i - 1), Math.Min(route.Count - 1, j + 1));
+            if (!SearchCells(RoutePoint(i, start, goal), RoutePoint(j, start, goal), corridor: true)) return false;
+            i = j;
         }
         return true;
     }
 
-    /// <summary>The walkable cell nearest to a point within <paramref name="radius"/> cells.</summary>
-    bool NearestWalkable(Vector3 p, int radius, out int cell)
-    {
-        cell = -1;
-        if (!TryCellClamped(p, out int px, out int pz)) return false;
-        float best = float.MaxValue;
-        for (int r = 0; r <= radius && cell < 0; r++)
-            for (int z = pz - r; z <= pz + r; z++)
-                for (int x = px - r; x <= px + r; x++)
-                {
-                    if (Math.Max(Math.Abs(x - px), Math.Abs(z - pz)) != r || !IsWalkable(x, z)) continue;
-                    float d = (x - px) * (x - px) + (z - pz) * (z - pz);
-                    if (d < best) { best = d; cell = Index(x, z); }
-                }
-        return cell >= 0;
-    }
+    /// <summary>The cell the path passes at step <paramref name="i"/> of the route: the start, each region's representative, the goal.</summary>
+    int RoutePoint(int i, int start, int goal) => i == 0 ? start : i >= route.Count - 1 ? goal : nodeRep[route[i]];
 
-    bool TryCellClamped(Vector3 p, out int x, out int z)
+    /// <summary>Marks route regions <paramref name="from"/> to <paramref name="to"/> and their neighbours as the corridor of the next cell search.</summary>
+    void MarkCorridor(int from, int to)
     {
-        bool inside = TryCell(p, out x, out z);
-        return inside;
-    }
-
-    /// <summary>The cell of a component nearest to a point (rings outwards, then a full scan).</summary>
-    int NearestInComponent(Vector3 p, int comp)
-    {
-        TryCell(p, out int px, out int pz);
-        px = Math.Clamp(px, 0, Width - 1); pz = Math.Clamp(pz, 0, Depth - 1);
-        int best = -1; float bestD = float.MaxValue;
-        for (int z = 0; z < Depth; z++)
+        var s = nodes!;
+        if (++s.CorridorGeneration == int.MaxValue) { Array.Clear(s.Corridor); s.CorridorGeneration = 1; }
+        int gen = s.CorridorGeneration;
+        for (int k = from; k <= to; k++)
         {
-            int row = z * Width;
-            float dz2 = (z - pz) * (float)(z - pz);
-            if (dz2 >= bestD) { if (z > pz) break; else continue; }
-            for (int x = 0; x < Width; x++)
-            {
-                int i = row + x;
-                if (component![i] != comp || !Walkable(i)) continue;
-                float d = (x - px) * (float)(x - px) + dz2;
-                if (d < bestD) { bestD = d; best = i; }
-            }
+            int node = route[k];
+            s.Corridor[node] = gen;
+            var sec = sectors[nodeSector[node]];
+            int r = nodeRegion[node];
+            for (int e = sec.EdgeStart[r]; e < sec.EdgeStart[r + 1]; e++) s.Corridor[sec.EdgeNode[e]] = gen;
         }
-        return best;
     }
 
-    /// <summary>Labels connected walkable regions so unreachable destinations are known before searching.</summary>
-    void EnsureComponents()
-    {
-        if (!componentsDirty && component != null) return;
-        component ??= new int[Width * Depth];
-        Array.Fill(component, -1);
-        var stack = new Stack<int>();
-        int label = 0;
-        for (int start = 0; start < component.Length; start++)
-        {
-            if (component[start] >= 0 || !Walkable(start)) continue;
-            component[start] = label;
-            stack.Push(start);
-            while (stack.Count > 0)
-            {
-                int cur = stack.Pop();
-                int cx = cur % Width, cz = cur / Width;
-                for (int k = 0; k < 8; k++)
-                {
-                    var (dx, dz, _) = Steps[k];
-                    int nx = cx + dx, nz = cz + dz;
-                    if (!InBounds(nx, nz)) continue;
-                    int n = nz * Width + nx;
-                    if (component[n] >= 0 || !Walkable(n) || !Connected(cur, n)) continue;
-                    if (k >= 4 && (!Walkable(cz * Width + nx) || !Walkable(nz * Width + cx))) continue;
-                    component[n] = label;
-                    stack.Push(n);
-                }
-            }
-            label++;
-        }
-        componentsDirty = false;
-    }
+    bool InCorridor(int node) => nodes!.Corridor[node] == nodes.CorridorGeneration;
 }

@@ -44,7 +44,9 @@ public sealed partial class NavGrid
         open = new bool[width * depth];
         blockers = new ushort[width * depth];
         maxRise = stepHeight + cellSize * MathF.Tan(Math.Clamp(maxSlope, 0, 80) * MathF.PI / 180f);
-        search = new SearchBuffers(width * depth);
+        cellSearch = new CellBuffers(width * depth);
+        InitSteps();
+        InitSectors();
     }
 
     public Vector2 Min { get; }
@@ -68,7 +70,7 @@ public sealed partial class NavGrid
     {
         int i = Index(x, z);
         heights[i] = height; open[i] = walkable;
-        componentsDirty = true;
+        MarkDirty(x, z, x, z);
     }
 
     /// <summary>Neighbouring cells an agent can walk between (heights close enough).</summary>
@@ -104,6 +106,6 @@ public sealed partial class NavGrid
                 else if (blockers[i] > 0) blockers[i]--;
             }
         Version++;
-        componentsDirty = true;
+        MarkDirty(x0, z0, x1, z1);
     }
 }

@@ -29,7 +29,8 @@ public static partial class HangSupervisor
     static HangSupervisor() => ProcessState.Register("Platform.HangSupervisor", Shutdown);
 
     /// <summary>How long the main thread may go without finishing a frame before a report (seconds).</summary>
-    public static float StallThresholdSeconds { get; set; } = 5f;
+    public static float StallThresholdSeconds { get; set; } = DefaultStallThresholdSeconds;
+    public const float DefaultStallThresholdSeconds = 5f;
 
     public static bool IsCreated => created;
     public static bool IsWatching => watching;
@@ -104,9 +105,10 @@ public static partial class HangSupervisor
         }
     }
 
-    /// <summary>Ends the watch thread and forgets the state: each run starts with no supervisor.</summary>
+    /// <summary>Ends the watch thread and forgets the state: each run starts with no supervisor and the default threshold.</summary>
     static void Shutdown()
     {
+        StallThresholdSeconds = DefaultStallThresholdSeconds;
         Thread? thread;
         lock (Gate)
         {

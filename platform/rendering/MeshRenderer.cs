@@ -29,6 +29,8 @@ public sealed partial class MeshRenderer : Component, IDestroyAware
 
     /// <summary>The batch holding this renderer's geometry, if it was merged.</summary>
     internal StaticBatch? Batch { get; set; }
+    /// <summary>The camera pass whose level-of-detail choice left this renderer out (see <see cref="LodGroup"/>).</summary>
+    internal int LodHiddenPass { get; set; }
 
     public Material SharedMaterial { get => materials[0]; set => SharedMaterials = new[] { value }; }
 
@@ -85,6 +87,15 @@ public sealed partial class MeshRenderer : Component, IDestroyAware
     /// <summary>The colour sub-mesh <paramref name="subMesh"/> is drawn with: its material's, or this renderer's override.</summary>
     public Rgba ColorFor(int subMesh) =>
         TryGetColorOverride(Material.ColorProperty, out var c) ? c : MaterialFor(subMesh).Color;
+
+    /// <summary>Takes another renderer's material slots (shared) and colour overrides (copied).</summary>
+    internal void CopyLookFrom(MeshRenderer other)
+    {
+        materials = (Material[])other.materials.Clone();
+        ownsMaterials = false;
+        colorOverrides = other.colorOverrides == null ? null : new(other.colorOverrides, StringComparer.Ordinal);
+        Version++;
+    }
 
     /// <summary>Materials changed since a batch baked them.</summary>
     internal int MaterialsVersion()

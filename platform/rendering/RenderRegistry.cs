@@ -14,12 +14,13 @@ internal static class RenderRegistry
     static readonly List<ParticleEmitter> emitters = new();
     static readonly List<BlobShadow> shadows = new();
     static readonly List<StaticBatch> batches = new();
+    static readonly List<LodGroup> lodGroups = new();
 
     static void Check()
     {
         if (ReferenceEquals(owner, Runtime.Current)) return;
         owner = Runtime.Current;
-        renderers.Clear(); cameras.Clear(); emitters.Clear(); shadows.Clear(); batches.Clear();
+        renderers.Clear(); cameras.Clear(); emitters.Clear(); shadows.Clear(); batches.Clear(); lodGroups.Clear();
     }
 
     public static List<MeshRenderer> Renderers { get { Check(); return renderers; } }
@@ -27,6 +28,7 @@ internal static class RenderRegistry
     public static List<ParticleEmitter> Emitters { get { Check(); return emitters; } }
     public static List<BlobShadow> Shadows { get { Check(); return shadows; } }
     public static List<StaticBatch> Batches { get { Check(); return batches; } }
+    public static List<LodGroup> LodGroups { get { Check(); return lodGroups; } }
 
     public static void Add<T>(List<T> list, T item) { Check(); list.Add(item); }
     public static void Remove<T>(List<T> list, T item) { Check(); list.Remove(item); }

@@ -62,7 +62,8 @@ public static class Preferences
             root[k] = e.Kind switch
             {
                 Kind.Int => new JsonObject { ["int"] = e.Int },
-                Kind.Float => new JsonObject { ["float"] = e.Float },
+                // JSON has no NaN or infinities: those are written as the names the loader reads back
+                Kind.Float => new JsonObject { ["float"] = float.IsFinite(e.Float) ? JsonValue.Create(e.Float) : JsonValue.Create(e.Float.ToString(CultureInfo.InvariantCulture)) },
                 _ => new JsonObject { ["text"] = e.Text },
             };
         }
@@ -86,19 +87,36 @@ public static class Preferences
             {
                 if (node is not JsonObject o) throw new JsonException($"'{k}' is not an entry");
                 if (o["int"] is { } i) result[k] = new Entry(Kind.Int, i.GetValue<long>(), 0, null);
-                else if (o["float"] is { } f) result[k] = new Entry(Kind.Float, 0, f.GetValue<float>(), null);
+                else if (o["float"] is { } f) result[k] = new Entry(Kind.Float, 0, ReadFloat(f), null);
                 else if (o["text"] is { } t) result[k] = new Entry(Kind.Text, 0, 0, t.GetValue<string>());
                 else throw new JsonException($"'{k}' has no value");
             }
             return result;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException)
+        // ArgumentException: a key written twice
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
-            var aside = AtomicFile.KeepAside(path);
-            Log_.Warning($"the preferences file could not be read ({ex.Message}); kept aside as {Path.GetFileName(aside)}, defaults used");
+            try
+            {
+                var aside = AtomicFile.KeepAside(path);
+                Log_.Warning($"the preferences file could not be read ({ex.Message}); kept aside as {Path.GetFileName(aside)}, defaults used");
+            }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                Log_.Error($"the preferences file could not be read ({ex.Message}) nor kept aside ({moveFailure.Message}); defaults used");
+            }
             return new Dictionary<string, Entry>(StringComparer.Ordinal);
         }
     }
+
+    static float ReadFloat(JsonNode node) =>
+        node.GetValueKind() != JsonValueKind.String ? node.GetValue<float>() : node.GetValue<string>() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            var other => throw new FormatException($"'{other}' is not a number"),
+        };
 
     internal static string Describe(string key) =>
         Entries.TryGetValue(key, out var e) ? e.Kind switch { Kind.Int => e.Int.ToString(CultureInfo.InvariantCulture), Kind.Float => e.Float.ToString(CultureInfo.InvariantCulture), _ => e.Text! } : "(none)";

@@ -23,7 +23,12 @@ public sealed class XvfbDisplay : IDisposable
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
         xvfb = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start");
         var line = xvfb.StandardOutput.ReadLine();
-        if (string.IsNullOrWhiteSpace(line)) throw new InvalidOperationException("Xvfb did not report its display: " + xvfb.StandardError.ReadToEnd());
+        if (string.IsNullOrWhiteSpace(line))
+        {
+            var why = xvfb.HasExited ? xvfb.StandardError.ReadToEnd() : "no display number";
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not report its display: " + why);
+        }
         Display = ":" + line.Trim();
     }
 

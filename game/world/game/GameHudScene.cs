@@ -1,6 +1,7 @@
 using Game.Data;
 using Game.Missions;
 using Game.Content.Look;
+using System.Numerics;
 using Platform.Core;
 
 namespace Game.Content.Hud;
@@ -21,9 +22,13 @@ public static class GameHudScene
         new SceneObject("DataManager").AddComponent<DataManager>();
         new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>();
 
-        var player = new SceneObject("Player") { Tag = "Player" };
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
         WorldPlaceholder.Build();
+        // until the regions are built, the player walks a plaza that holds every mission's spawn point
+        InterimPlaza.Build();
+        var player = World.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
+        // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
+        Yard.YardHud.Build();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();

@@ -24,6 +24,7 @@ public static class StartupScenes
     static void BuildBoot(Scene scene)
     {
         new SceneObject("LoadInit").AddComponent<LoadInit>();
+        new SceneObject(nameof(ANRSupervisor)).AddComponent<ANRSupervisor>();
         StartupLook.Backdrop("Boot backdrop", showTitle: true);
     }
 

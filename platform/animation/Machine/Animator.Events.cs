@@ -4,7 +4,7 @@ namespace Platform.Animation;
 
 public sealed partial class Animator
 {
-    readonly Dictionary<AnimationEvent, Action[]> eventReceivers = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AnimationEvent, (Platform.Core.Behaviour Owner, Action Call)[]> eventReceivers = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// Fires the state's events whose times lie in [t0, t1): each once per loop passed (a held clip only in its
@@ -43,18 +43,19 @@ public sealed partial class Animator
             eventReceivers[e] = receivers;
             if (receivers.Length == 0) WarnOnce("event:" + e.MethodName, $"{Name}: event '{e.MethodName}' of {s.FullPath} has no receiver on the object's behaviours");
         }
-        foreach (var r in receivers)
+        foreach (var (owner, call) in receivers)
         {
-            try { r(); }
+            if (owner.IsDestroyed) continue;
+            try { call(); }
             catch (Exception ex) { AnimLog.Exception(ex is TargetInvocationException { InnerException: { } inner } ? inner : ex, $"{Name}: event {e} of {s.FullPath}"); }
         }
     }
 
     /// <summary>Finds the named method on each behaviour of the object: no parameter, or one that takes the argument.</summary>
-    Action[] ResolveReceivers(AnimationEvent e)
+    (Platform.Core.Behaviour, Action)[] ResolveReceivers(AnimationEvent e)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var found = new List<Action>();
+        var found = new List<(Platform.Core.Behaviour, Action)>();
         foreach (var c in Object.Components)
         {
             if (c is not Platform.Core.Behaviour b || ReferenceEquals(b, this)) continue;
@@ -62,11 +63,11 @@ public sealed partial class Animator
             {
                 if (m.Name != e.MethodName || m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0) { found.Add((Action)Delegate.CreateDelegate(typeof(Action), b, m)); break; }
+                if (ps.Length == 0) { found.Add((b, (Action)Delegate.CreateDelegate(typeof(Action), b, m))); break; }
                 if (ps.Length == 1 && ArgumentFor(ps[0].ParameterType, e) is { } arg)
                 {
                     var target = b; var method = m; var args = new[] { arg.Value };
-                    found.Add(() => method.Invoke(target, args));
+                    found.Add((b, () => method.Invoke(target, args)));
                     break;
                 }
             }

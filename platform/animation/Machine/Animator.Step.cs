@@ -25,8 +25,7 @@ public sealed partial class Animator
         {
             var l = layers[i];
             if (!l.CurrentEntered) EnterCurrent(l);
-            float before = l.CurrentTime;
-            Advance(l, scaled);
+            float before = Advance(l, scaled);
             EvaluateTransitions(l, before);
             UpdateBehaviours(l);
             if (i == 0)
@@ -40,7 +39,12 @@ public sealed partial class Animator
 
     float EffectiveSpeed(AnimatorState s) => s.Speed * (s.SpeedParam == null ? 1f : values[s.SpeedParam.Index]);
 
-    void Advance(LayerRun l, float scaled)
+    /// <summary>
+    /// Moves the layer's times on and returns where the state that is current afterwards stood before the step,
+    /// so exit times are tested against that state's own travel (a blend that completes hands over the next
+    /// state's time; a state played by a callback starts where it was put).
+    /// </summary>
+    float Advance(LayerRun l, float scaled)
     {
         var current = l.Current;
         int version = l.Version;
@@ -48,17 +52,21 @@ public sealed partial class Animator
         float t0 = l.CurrentTime;
         l.CurrentTime = t0 + scaled * l.CurrentSpeed / current.Length;
         FireEvents(l, current, version, t0, l.CurrentTime);
-        if (l.Version != version || l.Next == null) return;
+        if (l.Version != version) return l.CurrentTime;
+        if (l.Next == null) return t0;
 
         var next = l.Next;
         l.NextSpeed = EffectiveSpeed(next);
         float n0 = l.NextTime;
         l.NextTime = n0 + scaled * l.NextSpeed / next.Length;
         FireEvents(l, next, version, n0, l.NextTime);
-        if (l.Version != version || l.Transition == null) return;
+        if (l.Version != version) return l.CurrentTime;
+        if (l.Transition == null) return t0;
 
         l.TransitionElapsed += scaled;
-        if (l.TransitionElapsed >= l.Transition.Duration) CompleteTransition(l);
+        if (l.TransitionElapsed < l.Transition.Duration) return t0;
+        CompleteTransition(l);
+        return l.Version == version + 1 ? n0 : l.CurrentTime;
     }
 
     void EvaluateTransitions(LayerRun l, float before)

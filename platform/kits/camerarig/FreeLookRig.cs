@@ -29,8 +29,10 @@ public sealed class FreeLookRig : RigCamera
     public float FollowSmoothing { get; set; }
     /// <summary>Seconds for the view to catch up with the look input; 0 turns at once.</summary>
     public float LookSmoothing { get; set; }
-    /// <summary>Finds the first obstacle between two points: the distance from the first, or null (the physics world sets it).</summary>
+    /// <summary>Finds the first obstacle between two points: the distance from the first, or null. When unset, a ray against <see cref="ObstacleLayers"/>.</summary>
     public Func<Vector3, Vector3, float?>? Obstruction { get; set; }
+    /// <summary>Layers that pull the camera in when no <see cref="Obstruction"/> is given; none by default.</summary>
+    public int ObstacleLayers { get; set; }
     /// <summary>How far in front of an obstacle the camera stays.</summary>
     public float ObstacleMargin { get; set; } = 0.25f;
     public float? FieldOfView { get; set; }
@@ -65,7 +67,7 @@ public sealed class FreeLookRig : RigCamera
         started = true;
         var pivot = smoothedPivot.Value;
         var wanted = pivot + Vector3.Transform(CameraOffset, PivotRotation);
-        if (Obstruction?.Invoke(pivot, wanted) is { } hit)
+        if ((Obstruction ?? RayObstruction)?.Invoke(pivot, wanted) is { } hit)
         {
             var d = wanted - pivot;
             float length = d.Length();
@@ -74,6 +76,14 @@ public sealed class FreeLookRig : RigCamera
         state.RawPosition = wanted;
         state.FieldOfView = FieldOfView;
     }
+
+    Func<Vector3, Vector3, float?>? RayObstruction => ObstacleLayers == 0 ? null : (from, to) =>
+    {
+        var d = to - from;
+        float length = d.Length();
+        if (length < 1e-5f) return null;
+        return Platform.Physics.Physics.Raycast(from, d / length, length, ObstacleLayers, Platform.Physics.QueryTriggers.Ignore, out var hit) ? hit.Distance : null;
+    };
 
     protected override void UpdateAim(RigCameraState state, float dt)
     {

@@ -23,6 +23,13 @@ public abstract class RigCamera : Behaviour
     /// <summary>Called with the field of view when a stage sets one (the camera component applies it).</summary>
     public Action<float>? FieldOfViewChanged { get; set; }
 
+    protected internal override void OnEnabled()
+    {
+        // Extensions enabled before the rig was added found no rig to join: take them in now.
+        foreach (var e in Object.GetComponents<RigExtension>())
+            if (e.IsActiveAndEnabled) e.Join(this);
+    }
+
     internal void AddExtension(RigExtension e) { if (!extensions.Contains(e)) extensions.Add(e); }
     internal void RemoveExtension(RigExtension e) => extensions.Remove(e);
 

@@ -21,6 +21,14 @@ public abstract class RigExtension : Behaviour
         rig?.AddExtension(this);
     }
 
+    /// <summary>Joins a rig that came to the object after this extension was enabled.</summary>
+    internal void Join(RigCamera camera)
+    {
+        if (rig != null) return;
+        rig = camera;
+        camera.AddExtension(this);
+    }
+
     protected internal override void OnDisabled()
     {
         rig?.RemoveExtension(this);

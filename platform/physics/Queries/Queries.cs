@@ -22,6 +22,7 @@ internal static class Queries
         public JVector Origin, Direction;
         public readonly HashSet<Collider> Seen = new();
         public readonly List<IDynamicTreeProxy> Candidates = new();
+        public readonly List<Collider> Found = new();
         public readonly DynamicTree.RayCastFilterPre RayPre;
         public readonly DynamicTree.RayCastFilterPost RayCollect;
         public readonly DynamicTree.SweepCastFilterPre SweepPre;
@@ -42,7 +43,7 @@ internal static class Queries
         bool Collect(DynamicTree.RayCastResult r)
         {
             var c = ((IOwnedShape)r.Entity!).Owner;
-            var hit = new RaycastHit((Origin + Direction * r.Lambda).N(), Vector3.Normalize(r.Normal.N()), r.Lambda, c);
+            var hit = new RaycastHit((Origin + Direction * r.Lambda).N(), RayNormal(r.Normal, Direction), r.Lambda, c);
             var all = All!;
             int i = all.FindIndex(h => h.Collider == c);
             if (i < 0) all.Add(hit);
@@ -82,7 +83,7 @@ internal static class Queries
         var f = Prepare(mask, triggers, ignore);
         var o = origin.J();
         if (!w.World.DynamicTree.RayCast(o, dir, Limit(maxDistance), f.RayPre, null, out var proxy, out var normal, out float lambda)) return false;
-        hit = new RaycastHit((o + dir * lambda).N(), Vector3.Normalize(normal.N()), lambda, ((IOwnedShape)proxy!).Owner);
+        hit = new RaycastHit((o + dir * lambda).N(), RayNormal(normal, dir), lambda, ((IOwnedShape)proxy!).Owner);
         return true;
     }
 
@@ -155,6 +156,13 @@ internal static class Queries
         return true;
     }
 
+    /// <summary>A ray's hit normal; a ray starting inside a shape gets none from the library, so it faces back along the ray.</summary>
+    static Vector3 RayNormal(JVector normal, JVector dir)
+    {
+        var n = normal.N();
+        return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : -dir.N();
+    }
+
     static RaycastHit SweepHit(IDynamicTreeProxy proxy, JVector pointB, JVector sweepNormal, float lambda, JVector dir)
     {
         // A sweep's normal points from the query shape into the obstacle: ours faces back at the caster.
@@ -169,14 +177,10 @@ internal static class Queries
         w?.SyncFresh();
         if (w == null || !(radius > 0)) return 0;
         var f = Prepare(mask, triggers);
-        int count = 0;
-        Overlaps(w, f, center, radius, c =>
-        {
-            if (results == null) { count = 1; return false; }
-            if (count >= results.Length) return false;
-            results[count++] = c;
-            return count < results.Length;
-        });
+        // Without a buffer the caller only asks whether anything overlaps: one is enough.
+        int count = Overlaps(w, f, center, radius, results?.Length ?? 1);
+        if (results != null) f.Found.CopyTo(0, results, 0, count);
+        f.Found.Clear();
         return count;
     }
 
@@ -186,12 +190,16 @@ internal static class Queries
         w?.SyncFresh();
         if (w == null || !(radius > 0)) return;
         var f = Prepare(mask, triggers);
-        Overlaps(w, f, center, radius, c => { into.Add(c); return true; });
+        Overlaps(w, f, center, radius, int.MaxValue);
+        into.AddRange(f.Found);
+        f.Found.Clear();
     }
 
-    /// <summary>Calls <paramref name="found"/> once per collider touching the sphere until it returns false.</summary>
-    static void Overlaps(PhysicsWorld w, Filter f, Vector3 center, float radius, Func<Collider, bool> found)
+    /// <summary>Collects into the filter's reused list the colliders touching the sphere, at most <paramref name="limit"/>; returns how many.</summary>
+    static int Overlaps(PhysicsWorld w, Filter f, Vector3 center, float radius, int limit)
     {
+        f.Found.Clear();
+        if (limit <= 0) return 0;
         var c = center.J();
         var r = new JVector(radius, radius, radius);
         var box = new JBoundingBox(c - r, c + r);
@@ -206,8 +214,10 @@ internal static class Queries
             var q = body.Orientation; var pos = body.Position - c;
             if (!NarrowPhase.Overlap(sphere, shape, q, pos)) continue;
             f.Seen.Add(os.Owner);
-            if (!found(os.Owner)) break;
+            f.Found.Add(os.Owner);
+            if (f.Found.Count >= limit) break;
         }
+        return f.Found.Count;
     }
 
     public static Vector3 ClosestPoint(Collider collider, Vector3 point)

@@ -191,7 +191,14 @@ internal sealed partial class PhysicsWorld
         c.Layer = c.Object.Layer; c.LayerBit = 1 << c.Layer;
         var jb = c.JBody;
         if (jb == null) return;
-        // An existing contact survives a layer change: drop it so the new layer's rules apply.
+        // An existing contact survives a layer change: drop it so the new layer's rules apply, and wake
+        // whatever rests on a static collider (a sleeping body would otherwise keep floating on it).
+        if (jb.MotionType == MotionType.Static)
+            foreach (var a in jb.Contacts)
+            {
+                var other = a.Body1 == jb ? a.Body2 : a.Body1;
+                if (other.MotionType != MotionType.Static) other.SetActivationState(true);
+            }
         jb.ClearContactCache();
         if (jb.MotionType != MotionType.Static) jb.SetActivationState(true);
     }

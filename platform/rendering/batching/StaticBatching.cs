@@ -14,9 +14,16 @@ public static class StaticBatching
     /// <summary>Side of the square area cells batches are cut into, so frustum culling still removes what lies behind.</summary>
     public static float CellSize { get; set; } = 50f;
 
-    /// <summary>Merges the static renderers under <paramref name="root"/>; returns the batches made.</summary>
-    public static IReadOnlyList<StaticBatch> Combine(SceneObject root)
+    /// <summary>Merges the static renderers under <paramref name="root"/> into cells of <see cref="CellSize"/>; returns the batches made.</summary>
+    public static IReadOnlyList<StaticBatch> Combine(SceneObject root) => Combine(root, CellSize);
+
+    /// <summary>
+    /// Merges the static renderers under <paramref name="root"/> into square cells of <paramref name="cellSize"/>
+    /// metres: smaller cells cull closer to the view and its layer distances, at the price of more draw calls.
+    /// </summary>
+    public static IReadOnlyList<StaticBatch> Combine(SceneObject root, float cellSize)
     {
+        if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cells need a positive size");
         var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         var made = new Dictionary<(MaterialKey, int, int, int), StaticBatch>();
         int merged = 0;
@@ -24,7 +31,7 @@ public static class StaticBatching
         {
             if (!r.Static || r.Batch != null || !r.WouldDraw) continue;
             var c = r.WorldBounds.Center;
-            int cx = (int)MathF.Floor(c.X / CellSize), cz = (int)MathF.Floor(c.Z / CellSize);
+            int cx = (int)MathF.Floor(c.X / cellSize), cz = (int)MathF.Floor(c.Z / cellSize);
             for (int s = 0; s < r.Mesh!.SubMeshCount; s++)
             {
                 var key = MaterialKey.Of(r.MaterialFor(s));

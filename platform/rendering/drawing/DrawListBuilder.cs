@@ -15,6 +15,7 @@ public sealed partial class DrawListBuilder
 
     readonly Dictionary<MaterialKey, DynamicBatch>[] pools = { new(), new(), new(), new() };
     int nextSlot;
+    static int passCounter;
 
     /// <summary>Builds the passes of every enabled camera, in drawing order.</summary>
     public List<CameraPass> Build(int screenWidth, int screenHeight)
@@ -59,6 +60,10 @@ public sealed partial class DrawListBuilder
             return true;
         }
 
+        // level of detail: each group marks the renderers this pass leaves out
+        int passId = ++passCounter;
+        foreach (var lod in RenderRegistry.LodGroups) if (lod.Object.ActiveInHierarchy) lod.MarkHidden(cam, eye, passId);
+
         var opaque = new List<DrawCommand>();
         var transparent = new List<DrawCommand>();
 
@@ -76,7 +81,7 @@ public sealed partial class DrawListBuilder
 
         foreach (var r in RenderRegistry.Renderers)
         {
-            if (r.Batch != null || !r.IsVisible) continue;
+            if (r.Batch != null || r.LodHiddenPass == passId || !r.IsVisible) continue;
             var mesh = r.Mesh!;
             if (!Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
             pass.DrawnRenderers.Add(r);

@@ -24,7 +24,34 @@ public static partial class Cars
         foreach (var (name, pos) in new[] { ("Wheel.FL", V(-x, s.WheelRadius, zf)), ("Wheel.FR", V(x, s.WheelRadius, zf)), ("Wheel.RL", V(-x, s.WheelRadius, -zf)), ("Wheel.RR", V(x, s.WheelRadius, -zf)) })
             Part(name, root, pos, wheel);
         if (s.Extra == CarExtra.PoliceLights) PoliceLightBar(root, s);
+        AddFarVersion(root, body.GetComponent<MeshRenderer>()!, s);
         return root;
+    }
+
+    /// <summary>Beyond this distance a car is drawn as its far version.</summary>
+    public const float FarDistance = 50f;
+
+    /// <summary>
+    /// The far version: the same body and cabin outlines without trim, lights or wheel detail, and dark
+    /// blocks for wheels (about a fifth of the triangles). It wears the body's paint, overrides included.
+    /// </summary>
+    static void AddFarVersion(SceneObject root, MeshRenderer body, CarStyle s)
+    {
+        var far = Node("Far", root, Vector3.Zero);
+        var r = Draw(far, Cached("car-far|" + s, b =>
+        {
+            b.SubMesh(0).WithColor(Rgba.White).ExtrudeProfile(Profiles.Lower(s), s.Width);
+            b.SubMesh(1).WithColor(Rgba.Bytes(40, 55, 75)).ExtrudeProfile(Profiles.Cabin(s), s.Width * 0.82f);
+            b.WithColor(Rgba.Bytes(28, 28, 30));
+            float x = s.Width / 2 - s.WheelWidth / 2 - 0.02f, d = s.WheelRadius * 2;
+            foreach (var z in new[] { s.WheelBase / 2, -s.WheelBase / 2 })
+                foreach (var side in new[] { -x, x })
+                    b.Box(V(side, s.WheelRadius, z), V(s.WheelWidth, d, d));
+        }), body.SharedMaterials);
+        var lod = root.AddComponent<LodGroup>();
+        lod.SwitchDistance = FarDistance;
+        lod.Far = r;
+        lod.LookSource = body;
     }
 
     static void Body(MeshBuilder b, CarStyle s)

@@ -58,7 +58,29 @@ public static partial class People
             var foot = Node("Foot." + side, shin, V(0, -0.41f * h, 0));
             Draw(foot, Cached("foot|" + k, b => b.WithColor(style.Shoes).Box(V(0, -0.045f * h, 0.045f), V(0.12f, 0.09f * h, 0.26f))));
         }
+        AddFarVersion(root, style);
         return root;
+    }
+
+    /// <summary>Beyond this distance a person is drawn as its far version.</summary>
+    public const float FarDistance = 35f;
+
+    /// <summary>The far version: legs, torso, arms and head as five blocks in the outfit's colours, standing at rest.</summary>
+    static void AddFarVersion(SceneObject root, PersonStyle s)
+    {
+        float h = s.Height, w = s.Build;
+        var far = Node("Far", root, Vector3.Zero);
+        var r = Draw(far, Cached("person-far|" + s.Key, b =>
+        {
+            b.WithColor(s.Pants).BoxOnGround(V(0, 0, 0), V(0.32f * w, 0.97f * h, 0.18f));
+            b.WithColor(s.Vest ?? s.Shirt).BoxOnGround(V(0, 0.97f * h, 0), V(0.38f * w, 0.55f * h, 0.22f));
+            b.WithColor(s.Sleeves ?? s.Shirt);
+            foreach (var sx in new[] { -1f, 1f }) b.BoxOnGround(V(sx * 0.245f * w, 0.97f * h, 0), V(0.1f, 0.54f * h, 0.11f));
+            b.WithColor(s.Head == Headwear.Balaclava ? s.HeadwearColor : s.Skin).BoxOnGround(V(0, 1.53f * h, 0.01f), V(0.2f, 0.25f * h, 0.22f));
+        }));
+        var lod = root.AddComponent<LodGroup>();
+        lod.SwitchDistance = FarDistance;
+        lod.Far = r;
     }
 
     static void Torso(MeshBuilder b, PersonStyle s)

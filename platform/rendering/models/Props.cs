@@ -41,8 +41,8 @@ public static class Props
     public static SceneObject Barrel(Transform? parent = null, bool explosive = false) => Make(explosive ? "ExplosiveBarrel" : "Barrel", parent, "barrel" + explosive, b =>
     {
         var c = explosive ? Rgba.Bytes(200, 40, 30) : Rgba.Bytes(50, 90, 150);
-        b.WithColor(c).Cylinder(V(0, 0, 0), 0.3f, 0.3f, 0.9f, 10);
-        b.WithColor(c.Shade(0.7f)).Cylinder(V(0, 0.25f, 0), 0.31f, 0.31f, 0.05f, 10, false).Cylinder(V(0, 0.6f, 0), 0.31f, 0.31f, 0.05f, 10, false);
+        b.WithColor(c).Cylinder(V(0, 0, 0), 0.3f, 0.3f, 0.9f, 8);
+        b.WithColor(c.Shade(0.7f)).Cylinder(V(0, 0.25f, 0), 0.31f, 0.31f, 0.05f, 8, false).Cylinder(V(0, 0.6f, 0), 0.31f, 0.31f, 0.05f, 8, false);
         if (explosive) b.WithColor(Rgba.Bytes(250, 220, 40)).Box(V(0, 0.45f, 0.3f), V(0.25f, 0.2f, 0.02f));
     });
 
@@ -52,13 +52,13 @@ public static class Props
         var lean = V(0.08f * (variant % 2 == 0 ? 1 : -1), 1, 0.05f);
         var trunk = Rgba.Bytes(140, 110, 75);
         Vector3 p = Vector3.Zero;
-        int segs = 6;
+        int segs = 4;
         for (int i = 0; i < segs; i++)
         {
             b.WithColor(i % 2 == 0 ? trunk : trunk.Shade(0.85f));
             b.Placement = Matrix4x4.CreateTranslation(p);
-            float r = 0.22f - i * 0.015f;
-            b.Cylinder(V(0, 0, 0), r, r - 0.015f, hgt / segs, 6, false);
+            float r = 0.22f - i * 0.02f;
+            b.Cylinder(V(0, 0, 0), r, r - 0.02f, hgt / segs, 5, false);
             p += Vector3.Normalize(lean) * (hgt / segs);
             lean.X *= 1.2f;
         }

@@ -127,7 +127,8 @@ public static partial class UiSystem
             float a = alpha; bool b = blocks;
             var grp = co.GetComponent<UiGroup>();
             if (grp != null) { a *= grp.Alpha; b &= grp.BlocksPointers; }
-            if (cr == null) { Visit(co, co.Rect(), rect, scale, a, b, clip); continue; }
+            // A child without a rectangle fills its parent: it gets one that says so, so every pass agrees.
+            cr ??= co.AddComponent<UiRect>().Stretch();
             var childRect = cr.ArrangedPass == pass ? cr.Rect : cr.Resolve(rect);
             Visit(co, cr, childRect, scale, a, b, clip);
         }

@@ -78,7 +78,7 @@ public static partial class UiSystem
         if (wheel != 0 && hoverHit is { } wh && Find<IScrollHandler>(wh.Object) is { } sh)
         {
             var e = new PointerEvent { PointerId = -1, Position = mousePosition, Scale = wh.Scale, WheelDelta = wheel };
-            Safe(() => sh.OnScroll(e));
+            Safe(sh, e, static (h, ev) => h.OnScroll(ev));
         }
 
         bool over = hovered != null;
@@ -125,7 +125,7 @@ public static partial class UiSystem
         e.PointerId = p.Id; e.Position = p.Position; e.PressPosition = p.Position; e.Delta = Vector2.Zero;
         e.Scale = hit.Scale; e.PressedObject = hit.Object; e.Dragging = false;
         captures[p.Id] = c;
-        if (c.Down != null) Safe(() => c.Down.OnPointerDown(e));
+        if (c.Down != null) Safe(c.Down, e, static (h, ev) => h.OnPointerDown(ev));
     }
 
     static void Move(PointerState p)
@@ -141,9 +141,9 @@ public static partial class UiSystem
             e.Dragging = true;
             // A drag handed to a scroll view above the pressed widget cancels the press's click.
             if (!ReferenceEquals(c.Drag, c.Click)) c.Click = null;
-            Safe(() => c.Drag.OnBeginDrag(e));
+            Safe(c.Drag, e, static (h, ev) => h.OnBeginDrag(ev));
         }
-        Safe(() => c.Drag.OnDrag(e));
+        Safe(c.Drag, e, static (h, ev) => h.OnDrag(ev));
     }
 
     static void End(PointerState p)
@@ -151,10 +151,10 @@ public static partial class UiSystem
         if (!captures.Remove(p.Id, out var c)) return;
         var e = c.Event;
         e.Position = p.Position; e.Delta = p.Delta;
-        if (c.Up != null && Alive(c.Up)) Safe(() => c.Up.OnPointerUp(e));
-        if (e.Dragging && c.Drag != null && Alive(c.Drag)) Safe(() => c.Drag.OnEndDrag(e));
+        if (c.Up != null && Alive(c.Up)) Safe(c.Up, e, static (h, ev) => h.OnPointerUp(ev));
+        if (e.Dragging && c.Drag != null && Alive(c.Drag)) Safe(c.Drag, e, static (h, ev) => h.OnEndDrag(ev));
         if (c.Click != null && Alive(c.Click) && !e.Dragging && HitAt(p.Position) is { } hit && IsWithin(hit.Object, (Component)c.Click))
-            Safe(() => c.Click.OnPointerClick(e));
+            Safe(c.Click, e, static (h, ev) => h.OnPointerClick(ev));
     }
 
     static bool Alive(object handler) => handler is Behaviour b ? b.IsActiveAndEnabled : handler is Component c && c.Exists();
@@ -179,10 +179,11 @@ public static partial class UiSystem
 
     static readonly Logger EventLog = Log.For("Platform.UI");
 
-    static void Safe(Action a)
+    // Handler and event are passed in, not captured: a capturing lambda would allocate on every call (every drag frame).
+    static void Safe<T>(T handler, PointerEvent e, Action<T, PointerEvent> call)
     {
-        try { a(); }
-        catch (Exception e) { EventLog.Exception(e, "pointer handler"); }
+        try { call(handler, e); }
+        catch (Exception ex) { EventLog.Exception(ex, "pointer handler"); }
     }
 
     static void ResetEvents()

@@ -20,12 +20,13 @@ public sealed class UiText : UiElement
     /// <summary>A dark copy drawn offset behind the text, for legibility over the 3D view.</summary>
     public bool Shadow;
 
-    readonly List<string> lines = new();
+    List<string> lines = new();
     string? cachedText; float cachedWidth, cachedSize; bool cachedBold, cachedWrap; ITextMeasure? cachedMeasure;
 
     public UiText() { RaycastTarget = false; }
 
-    internal override void ResetAfterClone() { base.ResetAfterClone(); lines.Clear(); cachedText = null; }
+    // The copy starts with the original's list: it gets one of its own (clearing would empty the original's).
+    internal override void ResetAfterClone() { base.ResetAfterClone(); lines = new(); cachedText = null; }
 
     /// <summary>The lines as the last draw broke them.</summary>
     public IReadOnlyList<string> Lines => lines;

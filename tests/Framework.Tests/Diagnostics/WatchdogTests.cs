@@ -94,4 +94,15 @@ public sealed class WatchdogTests : IDisposable
         run.Dispose();
         Assert.False(HangSupervisor.IsCreated);
     }
+
+    [Fact]
+    public void A_threshold_set_in_one_run_does_not_carry_into_the_next()
+    {
+        Settings(enabled: true, useAllTime: false, threshold: 0.2f);
+        AnrSupervisor.Init();
+        Assert.Equal(0.2f, HangSupervisor.StallThresholdSeconds);
+        run.Dispose();
+        using var next = new GameRun();
+        Assert.Equal(5f, HangSupervisor.StallThresholdSeconds);
+    }
 }

@@ -106,6 +106,18 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal(targetText, text);
     }
 
+    [Theory]
+    [InlineData("a", true)]
+    [InlineData("a", false)]
+    [InlineData("./a", true)]
+    public void Renaming_a_file_onto_itself_keeps_it(string sameName, bool overrideExisting)
+    {
+        FileStorage.SaveString("a", "kept");
+        Assert.True(FileStorage.RenameFile("a", sameName, StorageType.Persistent, overrideExisting));
+        Assert.True(FileStorage.ReadString("a", out var text));
+        Assert.Equal("kept", text);
+    }
+
     [Fact]
     public void Every_operation_acts_on_the_storage_type_it_is_given()
     {

@@ -96,6 +96,7 @@ public sealed class JsonStorageTests : IDisposable
     [InlineData("{\"count\": ")]
     [InlineData("[1, 2]")]
     [InlineData("{\"count\": \"many\"}")]
+    [InlineData("{\"flag\": false, \"nested\": {\"depth\": 8}, \"count\": \"many\"}")]
     public void A_file_that_cannot_be_parsed_is_kept_aside_and_the_caller_keeps_its_defaults(string content)
     {
         run.ExpectError("reading c.json");
@@ -103,6 +104,7 @@ public sealed class JsonStorageTests : IDisposable
         var r = new Record();
         Assert.False(JsonStorage.FromJsonOverwrite("c.json", ref r));
         Assert.Equal(3, r.count);
+        Assert.Equal((true, 1), (r.flag, r.nested.depth)); // nothing read before the bad member is kept either
         Assert.False(JsonStorage.JsonExists("c.json"));
         var aside = FileStorage.GetTargetPath(JsonStorage.GetTargetPath("c.json")) + ".corrupt";
         Assert.Equal(content, File.ReadAllText(aside));

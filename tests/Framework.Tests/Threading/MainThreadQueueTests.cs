@@ -92,6 +92,15 @@ public sealed class MainThreadQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_made_after_the_exit_was_announced_does_not_hang()
+    {
+        run.Dispose();
+        Assert.True(MainThreadQueue.QuitCalled);
+        var late = Task.Run(() => new ExecuteOnMainThread(() => { })).Result;
+        Assert.True(late.WaitUntilDone().Wait(500), "the waiter hangs although the action can never run");
+    }
+
+    [Fact]
     public void Scheduled_work_waits_real_time_even_while_the_game_is_paused()
     {
         bool ran = false;

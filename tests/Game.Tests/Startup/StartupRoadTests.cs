@@ -32,6 +32,23 @@ public sealed class StartupRoadTests
     }
 
     [Fact]
+    public void The_game_side_watchdog_object_comes_with_the_boot_scene_and_lives_on_alone()
+    {
+        using var run = new GameRun();
+        run.Start(0);
+        run.Frames(1);
+        var first = ANRSupervisor.Instance;
+        Assert.NotNull(first);
+        Assert.Equal((false, true), (first!.OnlyAdsUse, first.AllTimeUse));
+        var second = new SceneObject("another").AddComponent<ANRSupervisor>();
+        PassConsent(run);
+        run.Until(() => Active == MenuPlaceholderScene.Name, 400, "the menu opens");
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, ANRSupervisor.Instance);
+        Assert.False(first.IsDestroyed);
+    }
+
+    [Fact]
     public void A_fetch_that_completes_at_once_opens_the_menu_on_the_next_step()
     {
         using var run = new GameRun();

@@ -105,6 +105,31 @@ public class StateMachineTests
         Assert.Equal("Base Layer.Look", a.Current());
     }
 
+    [Theory]
+    [InlineData(12, 0.32f, "Base Layer.Look")]   // Patrol runs 0.47 -> 0.52 in the step its blend ends: 0.5 passed there
+    [InlineData(1, 0.6f, "Base Layer.Patrol")]   // Patrol runs 0.6 -> 0.8 while blending in: 0.5 not passed in this loop
+    public void ExitTimeAfterABlendIsTestedOnTheNewStatesOwnTime(int idleSteps, float patrolStart, string expected)
+    {
+        using var run = new GameRun();
+        var c = MachineFixture.Build((c, l) =>
+        {
+            var patrol = l.AddState("Patrol", 1f, loop: true);
+            var look = l.AddState("Look", 1f, loop: false);
+            l.FindState("Idle")!.AddTransition(patrol).WhenEquals("Mode", 1).Blend(0.18f).StartAt(patrolStart);
+            patrol.AddTransition(look).AtExitTime(0.5f).Blend(0f);
+        });
+        var a = MachineFixture.Make(c);
+        a.Steps(idleSteps, 0.05f);
+        a.SetInteger("Mode", 1);
+        a.Step(0.05f);
+        Assert.True(a.GetNextAnimatorStateInfo(0).IsName("Patrol"));
+        a.Steps(4, 0.05f); // the 0.18 s blend ends in the fourth step
+        Assert.False(a.IsInTransition(0));
+        Assert.Equal(expected, a.Current());
+        a.Steps(15, 0.05f); // Patrol, if still current, passes 1.5
+        Assert.Equal("Base Layer.Look", a.Current());
+    }
+
     [Fact]
     public void QueriesByNamePathAndTagHoldDuringAndAfterATransition()
     {

@@ -101,4 +101,19 @@ public class BufferBackendTests
         Assert.False(shot.IsPlaying);
         Assert.True(music.IsPlaying);
     }
+
+    [Fact]
+    public void WhenASecondListenerGoesAwayTheFirstOneHearsAgain()
+    {
+        using var stage = new Stage();
+        var s = stage.Source(new Vector3(0, 0, 16), spatial: true);
+        s.Play();
+        float heard = stage.Level();
+        var cutscene = new SceneObject("Cutscene ears");
+        cutscene.Transform.Position = new Vector3(0, 0, 15);
+        cutscene.AddComponent<AudioListener>();
+        Assert.True(stage.Level() > heard * 4, "the new listener stands next to the source");
+        cutscene.SetActive(false);
+        Assert.Equal(heard, stage.Level(), 3);         // heard from the first listener again, not unplaced
+    }
 }

@@ -37,6 +37,19 @@ public class LifecycleTests
         Assert.Equal(3, journal.Count(j => j == "a.frame"));
     }
 
+    [Theory]
+    [InlineData(1f, 1.0f, 0.333f, 1.0f)]    // a long frame owes at most the clamp; real time counts in full
+    [InlineData(3f, 0.2f, 0.333f, 0.2f)]    // a sped-up clock is clamped in game time too
+    [InlineData(0f, 0.5f, 0f, 0.5f)]        // a stopped clock owes nothing, real time goes on
+    public void ALongFrameIsClampedInGameTimeWhileRealTimeKeepsCounting(float scale, float frame, float gameOwed, float realCounted)
+    {
+        using var run = new GameRun(frameTime: frame);
+        GameClock.TimeScale = scale;
+        run.Frames(1);
+        Assert.Equal(gameOwed, GameClock.FrameDeltaTime, 3);
+        Assert.Equal(realCounted, GameClock.UnscaledTime, 3);
+    }
+
     [Fact]
     public void ActivationRulesFollowTheHierarchy()
     {
@@ -129,6 +142,35 @@ public class LifecycleTests
         Assert.Contains("spawned.start", journal);
         Assert.Contains("spawned.frame", journal);
         Assert.DoesNotContain("victim.frame", journal);
+    }
+
+    [Fact]
+    public void AComponentDestroyedByAWakingHookDoesNotKeepItsNeighboursAsleep()
+    {
+        using var run = new GameRun();
+        var journal = new List<string>();
+        var o = new SceneObject("o", active: false);
+        var once = Make(journal, "once", o);
+        once.OnHook = (p, hook) => { if (hook == "enable") run.Runtime.Objects.DestroyNow(p); };
+        Make(journal, "next", o);
+        o.SetActive(true);
+        Assert.Equal(new[] { "once.create", "once.enable", "once.disable", "once.destroy", "next.create", "next.enable" }, journal);
+    }
+
+    [Fact]
+    public void BehavioursDestroyedBetweenFramesLeaveTheHookOrderOfTheRestIntact()
+    {
+        using var run = new GameRun();
+        var journal = new List<string>();
+        var probes = Enumerable.Range(0, 70).Select(i => Make(journal, "p" + i)).ToList(); // more than the list's first capacity
+        run.Frames(1);
+        for (int i = 0; i < probes.Count; i += 2) World.DestroyNow(probes[i].Object);
+        var late = Enumerable.Range(0, 40).Select(i => Make(journal, "n" + i)).ToList();
+        run.Frames(1);
+        journal.Clear();
+        run.Frames(1);
+        var expected = Enumerable.Range(0, 70).Where(i => i % 2 == 1).Select(i => $"p{i}.frame").Concat(Enumerable.Range(0, 40).Select(i => $"n{i}.frame"));
+        Assert.Equal(expected, journal.Where(j => j.EndsWith(".frame")));
     }
 
     [Fact]

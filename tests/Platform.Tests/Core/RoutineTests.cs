@@ -106,6 +106,26 @@ public class RoutineTests
         Assert.Equal(expectedFrame, resumedAt);
     }
 
+    public static TheoryData<string> SharedWaitCases => new() { "seconds", "real", "frames" };
+
+    [Theory]
+    [MemberData(nameof(SharedWaitCases))]
+    public void OneWaitKeptAndYieldedByTwoRoutinesTimesEachFromItsOwnStart(string kind)
+    {
+        using var run = new GameRun(frameTime: 0.1f);
+        var b = new SceneObject("r").AddComponent<Host>();
+        var wait = kind switch { "seconds" => Wait.Seconds(0.3f), "real" => Wait.RealSeconds(0.3f), _ => Wait.Frames(3) };
+        var first = new List<int>();
+        var second = new List<int>();
+        IEnumerator Body(List<int> resumed) { yield return wait; resumed.Add(GameClock.FrameCount); }
+        b.StartRoutine(Body(first));   // before frame 1: due at frame 3
+        run.Frames(2);
+        b.StartRoutine(Body(second));  // after frame 2: due at frame 5
+        run.Frames(6);
+        Assert.Equal(new[] { 3 }, first);
+        Assert.Equal(new[] { 5 }, second);
+    }
+
     [Fact]
     public void RoutinesStopWhenTheirObjectIsDeactivatedOrDestroyed()
     {

@@ -86,6 +86,56 @@ public class SceneTests
         Assert.Equal(new[] { "second-exists" }, seen);
     }
 
+    sealed class SpawnsOnCreate : Behaviour
+    {
+        protected internal override void OnCreate() => new SceneObject("spawned-by-" + Name);
+    }
+
+    sealed class SpawnsOnDestroy : Behaviour
+    {
+        protected internal override void OnDestroyed() => new SceneObject("debris").AddComponent<CountsFrames>();
+    }
+
+    sealed class CountsFrames : Behaviour
+    {
+        public static int Frames;
+        protected internal override void OnFrame() => Frames++;
+    }
+
+    [Fact]
+    public void ObjectsCreatedByWakingHooksBelongToTheSceneBeingLoaded()
+    {
+        SceneRegistry.Register("spawning-main", -1, s => new SceneObject("main").AddComponent<SpawnsOnCreate>());
+        SceneRegistry.Register("spawning-extra", -1, s => new SceneObject("extra").AddComponent<SpawnsOnCreate>());
+        using var run = new GameRun();
+        run.Start("spawning-main");
+        Assert.Equal(1, World.Scenes.LoadedCount);
+        Assert.Equal("spawning-main", World.Find("spawned-by-main")!.Scene.Name);
+
+        World.Scenes.Load("spawning-extra", additive: true);
+        run.Frames(1);
+        var spawned = World.Find("spawned-by-extra")!;
+        Assert.Equal("spawning-extra", spawned.Scene.Name);
+        World.Scenes.Unload("spawning-extra");
+        run.Frames(1);
+        Assert.True(spawned.IsDestroyed);
+        Assert.Equal(1, World.Scenes.LoadedCount);
+    }
+
+    [Fact]
+    public void ObjectsCreatedByDestroyHooksDuringAnUnloadGoWithTheScene()
+    {
+        SceneRegistry.Register("leaves-debris", -1, s => new SceneObject("wreck").AddComponent<SpawnsOnDestroy>());
+        using var run = new GameRun();
+        run.Start("leaves-debris");
+        World.Scenes.Load("scene-a");
+        run.Frames(1);
+        CountsFrames.Frames = 0;
+        run.Frames(3);
+        Assert.Equal(0, CountsFrames.Frames);
+        Assert.Null(World.Find("debris", includeInactive: true));
+    }
+
     [Fact]
     public void UnknownScenesAreRefusedClearly()
     {

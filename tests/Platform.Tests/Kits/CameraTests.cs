@@ -47,6 +47,22 @@ public class CameraTests
         Assert.Equal(-1.75f, rig.Transform.Position.Z, 3);
     }
 
+    [Fact]
+    public void AWallOnTheObstacleLayersPullsTheCameraInFrontOfIt()
+    {
+        using var run = new GameRun();
+        var (rig, _) = Rig();
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(0f, 1.5f, -2.5f);
+        wall.Layer = 3;
+        wall.AddComponent<Platform.Physics.BoxCollider>().Size = new Vector3(6f, 4f, 0.2f);
+        run.Frames(1);
+        Assert.Equal(-4f, rig.Transform.Position.Z, 3); // the wall's layer is not tested yet
+        rig.ObstacleLayers = 1 << 3;
+        run.Frames(1);
+        Assert.Equal(-2.15f, rig.Transform.Position.Z, 2); // 2.4 m to the wall's face, 0.25 m in front of it
+    }
+
     sealed class CameraOffsetLike : RigOffsetExtension { }
 
     [Fact]
@@ -60,6 +76,21 @@ public class CameraTests
         run.Frames(1);
         Assert.Equal(new Vector3(-4f, 1.5f, -1f), rig.Transform.Position, new Vec3Close());
         Assert.Equal(new Vector3(0f, 0f, -1f), rig.State.PositionCorrection, new Vec3Close());
+    }
+
+    [Fact]
+    public void AnExtensionAddedBeforeItsRigJoinsIt()
+    {
+        using var run = new GameRun();
+        var camera = new SceneObject("camera");
+        var ext = camera.AddComponent<CameraOffsetLike>();
+        ext.m_Offset = new Vector3(1f, 0f, 0f);
+        var rig = camera.AddComponent<FreeLookRig>();
+        rig.CameraOffset = new Vector3(0f, 0f, -4f);
+        rig.PivotOffset = new Vector3(0f, 1.5f, 0f);
+        run.Frames(1);
+        Assert.Same(rig, ext.Rig);
+        Assert.Equal(new Vector3(1f, 1.5f, -4f), rig.Transform.Position, new Vec3Close());
     }
 
     [Fact]

@@ -117,20 +117,26 @@ public class CharacterKitTests
     }
 
     [Fact]
-    public void ClipPlayerPicksFromTheMaterialsBankAndFallsBack()
+    public void ClipPlayerPicksFromTheMaterialsBankFallsBackAndPlaysOnAnAudioSource()
     {
         using var run = new GameRun();
         var p = new SceneObject("LandingSource").AddComponent<RandomClipPlayer>();
         var grass = new object();
         var stone = new object();
-        p.clips.AddRange(new[] { "land-a", "land-b" });
-        p.overrides.Add(new MaterialClips(grass, new[] { "grass-soft" }, new[] { "grass-hard-1", "grass-hard-2" }));
-        Assert.Equal("grass-soft", p.PlayRandomClip(grass, 0));
-        Assert.StartsWith("grass-hard", p.PlayRandomClip(grass, 1));
-        Assert.StartsWith("land-", p.PlayRandomClip(stone, 1));
-        Assert.StartsWith("land-", p.PlayRandomClip(grass, 5));
-        Assert.StartsWith("land-", p.PlayRandomClip(null));
+        p.clips.AddRange(new[] { "Footstep.Concrete", "Footstep.Wood" });
+        p.overrides.Add(new MaterialClips(grass, new[] { "Footstep.Grass" }, new[] { "Landing", "Jump" }));
+        Assert.Equal("Footstep.Grass", p.PlayRandomClip(grass, 0));
+        var source = p.GetComponent<Platform.Audio.AudioSource>()!;
+        Assert.Equal("Footstep.Grass", source.Clip!.Name);
+        Assert.True(p.IsPlaying);
+        Assert.Contains(p.PlayRandomClip(grass, 1), new[] { "Landing", "Jump" });
+        Assert.StartsWith("Footstep.", p.PlayRandomClip(stone, 1));
+        Assert.StartsWith("Footstep.", p.PlayRandomClip(grass, 5));
+        Assert.StartsWith("Footstep.", p.PlayRandomClip(null));
         Assert.InRange(p.LastPitch, 0.8f, 1.2f);
+        Assert.InRange(source.Pitch, 0.8f, 1.2f);
+        p.Stop();
+        Assert.False(p.IsPlaying);
         p.clips.Clear();
         Assert.Null(p.PlayRandomClip());
     }

@@ -102,4 +102,17 @@ public class MeleeWeaponTests
         Assert.Same(target, f.Hits[0].Target);
         Assert.Equal(1f, f.Hits[0].Direction.X, 3);
     }
+
+    [Fact]
+    public void AnAttackPointAddedDuringASwingStartsFromWhereItIsNotFromTheOrigin()
+    {
+        using var run = new GameRun();
+        var f = new Fixture();
+        f.Owner.Transform.Position = new Vector3(20f, 0f, 0f);
+        var bystander = f.Target("bystander", new Vector3(10f, 1f, 0.5f)); // on the line from the origin to the blade
+        f.Weapon.BeginAttack(false);
+        f.Weapon.attackPoints.Add(new MeleeWeapon.AttackPoint(new Vector3(0f, 0f, 1.1f), 0.15f));
+        run.Frames(3);
+        Assert.DoesNotContain(f.Hits, h => h.Target == bystander);
+    }
 }

@@ -150,6 +150,21 @@ public class QueryTests
         Assert.False(Platform.Physics.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitX, out _, 3.9f));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARayStartingInsideAColliderReportsItWithANormalFacingBack(bool all)
+    {
+        using var run = new GameRun();
+        Build.Box("room", Vector3.Zero, new Vector3(2, 2, 2));
+        RaycastHit hit;
+        if (all) hit = Platform.Physics.Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 10).Single();
+        else Assert.True(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 10));
+        Assert.Equal("room", hit.Object.Name);
+        Assert.Equal(0f, hit.Distance, 3);
+        Assert.Equal(-Vector3.UnitX, hit.Normal);
+    }
+
     [Fact]
     public void ColliderChangesReachQueriesAtOnce()
     {

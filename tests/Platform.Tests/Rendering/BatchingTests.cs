@@ -79,4 +79,31 @@ public class BatchingTests
         }
         finally { StaticBatching.CellSize = 50; }
     }
+
+    [Fact]
+    public void BatchCellsBeyondTheirLayersDistanceAreNotDrawnWhileNearCellsAndOtherLayersAre()
+    {
+        using var f = new RenderFixture();
+        var cam = f.Camera(Vector3.Zero);
+        var d = new float[Layers.Count];
+        d[9] = 75;
+        cam.LayerCullDistances = d;
+        cam.LayerCullSpherical = true;
+        var region = new SceneObject("Region");
+        // a row of props on layer 9 and of buildings on layer 0, straight ahead, every 10 m
+        var props = Enumerable.Range(1, 20).Select(i => f.Box(new Vector3(2, 0, i * 10), layer: 9, isStatic: true)).ToList();
+        var buildings = Enumerable.Range(1, 20).Select(i => f.Box(new Vector3(-2, 0, i * 10), isStatic: true)).ToList();
+        foreach (var r in props.Concat(buildings)) r.Transform.SetParent(region.Transform);
+
+        var batches = StaticBatching.Combine(region, 20);
+        Assert.All(batches, b => Assert.True(b.Bounds.Size.Z <= 20));
+        var pass = f.Draw().Single();
+        Assert.All(props.Where(p => p.Transform.Position.Z < 60), p => Assert.Contains(p, pass.DrawnRenderers));
+        Assert.All(props.Where(p => p.Transform.Position.Z > 100), p => Assert.DoesNotContain(p, pass.DrawnRenderers));
+        Assert.All(buildings, b => Assert.Contains(b, pass.DrawnRenderers));
+        int drawnPropCells = pass.Commands.Count(c => c.Batch is { Layer: 9 });
+        Assert.InRange(drawnPropCells, 3, 5);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => StaticBatching.Combine(new SceneObject("Empty"), 0));
+    }
 }

@@ -36,6 +36,9 @@ public class PreferencesTests
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"a\": 5}")]
+    [InlineData("{\"a\": {\"int\": 1}, \"a\": {\"int\": 2}}")]
+    [InlineData("{\"a\": {\"int\": 1.5}}")]
+    [InlineData("{\"a\": {\"float\": \"fast\"}}")]
     public void ACorruptFileIsKeptAsideAndDefaultsAreUsed(string content)
     {
         var dir = Path.Combine(Path.GetTempPath(), "nimbar-prefs-" + Guid.NewGuid().ToString("N"));
@@ -51,6 +54,26 @@ public class PreferencesTests
             Preferences.SetInt("fresh", 1);
             Preferences.Save();
             Assert.Contains("fresh", File.ReadAllText(file));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void ANonFiniteFloatDoesNotStopTheOtherPreferencesFromBeingSaved()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "nimbar-prefs-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new GameRun(dataDir: dir);
+            Preferences.SetFloat("broken", float.NaN);
+            Preferences.SetFloat("far", float.PositiveInfinity);
+            Preferences.SetInt("coins", 12);
+            first.EndKeepingData();
+
+            using var second = new GameRun(dataDir: dir);
+            Assert.Equal(12, Preferences.GetInt("coins"));
+            Assert.True(float.IsNaN(Preferences.GetFloat("broken", 1f)));
+            Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("far"));
         }
         finally { Directory.Delete(dir, true); }
     }

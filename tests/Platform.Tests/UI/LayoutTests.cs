@@ -54,6 +54,20 @@ public class LayoutTests
         Assert.Equal(170, grid.Rect.Height, 2);                   // fitted to three rows
     }
 
+    [Fact]
+    public void AChildWithoutARectangleFillsItsParentInEveryPass()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Canvas.CreateChild("Panel").Place(Anchor.TopLeft, new Vector2(100, 100), new Vector2(400, 300));
+        var group = new SceneObject("Group", panel.Transform);   // a plain grouping object
+        var box = group.CreateChild("Box").Place(Anchor.TopLeft, new Vector2(10, 10), new Vector2(50, 50));
+        UiSystem.Layout();
+        AssertRect(new Rect(110, 110, 50, 50), box.Rect);
+        UiSystem.Layout();
+        AssertRect(new Rect(110, 110, 50, 50), box.Rect);
+        AssertRect(new Rect(100, 100, 400, 300), group.GetComponent<UiRect>()!.Rect);
+    }
+
     static void AssertRect(Rect expected, Rect actual)
     {
         Assert.True(Math.Abs(expected.X - actual.X) < 0.01 && Math.Abs(expected.Y - actual.Y) < 0.01

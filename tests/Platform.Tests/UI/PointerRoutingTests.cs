@@ -70,4 +70,25 @@ public class PointerRoutingTests
         Assert.True(GameInput.GetButton("Fire1"));
         ui.Release();
     }
+
+    [Fact]
+    public void APressThatLandsOnAButtonWithoutHoveringFirstNeverReachesTheGamesFireInput()
+    {
+        using var ui = new UiFixture();
+        Button(ui, "Button", new Vector2(100, 100), new Vector2(200, 100), new List<string>());
+        var seen = new List<string>();
+        void Look(string when)
+        {
+            if (GameInput.GetButtonDown("Fire")) seen.Add(when + " down");
+            if (GameInput.GetButton("Fire")) seen.Add(when + " held");
+            if (GameInput.GetButtonUp("Fire")) seen.Add(when + " up");
+        }
+
+        ui.Press(new Vector2(150, 150)); Look("press");   // a finger lands: the pointer was elsewhere a frame ago
+        ui.Run.Frames(1); Look("hold");
+        ui.MoveTo(new Vector2(1000, 600)); Look("drag");
+        ui.Release(); Look("release");
+        ui.Run.Frames(1); Look("after");
+        Assert.Empty(seen);
+    }
 }

@@ -2,7 +2,7 @@ using Platform.Core;
 
 namespace Platform.Kits.SampleKit;
 
-/// <summary>Where clip players send their sounds: the audio layer sets <see cref="RandomClipPlayer.Output"/>.</summary>
+/// <summary>Where clip players send their sounds (<see cref="RandomClipPlayer.Output"/>).</summary>
 public interface IClipOutput
 {
     void Play(RandomClipPlayer source, string clip, float volume, float pitch);
@@ -32,8 +32,10 @@ public sealed class RandomClipPlayer : Behaviour
 {
     static RandomClipPlayer() => ProcessState.Register("RandomClipPlayer", () => Output = null);
 
-    /// <summary>The sound output of the run; null plays nothing (the choice is still made and recorded).</summary>
+    /// <summary>Where sounds go; by default an audio source on the player's object.</summary>
     public static IClipOutput? Output { get; set; }
+
+    static IClipOutput Sink => Output ?? AudioSourceClipOutput.Instance;
 
     Random? random;
 
@@ -44,6 +46,8 @@ public sealed class RandomClipPlayer : Behaviour
     /// <summary>Pitch varies by up to this much either side of 1.</summary>
     public float pitchRandomRange = 0.2f;
     public float volume = 1f;
+    /// <summary>The sound fades with distance from the listener (set before the first sound).</summary>
+    public bool spatial;
     public bool playing;
     public bool canPlay;
 
@@ -52,7 +56,7 @@ public sealed class RandomClipPlayer : Behaviour
     public float LastPitch { get; private set; } = 1f;
 
     /// <summary>True while the output reports this player's sound playing.</summary>
-    public bool IsPlaying => Output?.IsPlaying(this) ?? false;
+    public bool IsPlaying => Sink.IsPlaying(this);
 
     /// <summary>Plays a random clip of the default set; returns it, or null when there is none.</summary>
     public string? PlayRandomClip() => PlayFrom(clips);
@@ -72,10 +76,10 @@ public sealed class RandomClipPlayer : Behaviour
     {
         LastClip = clipToPlay;
         LastPitch = randomizePitch ? 1f + ((float)Rng().NextDouble() * 2f - 1f) * pitchRandomRange : 1f;
-        Output?.Play(this, clipToPlay, volume, LastPitch);
+        Sink.Play(this, clipToPlay, volume, LastPitch);
     }
 
-    public void Stop() => Output?.Stop(this);
+    public void Stop() => Sink.Stop(this);
 
     string? PlayFrom(List<string> set)
     {

@@ -67,7 +67,13 @@ public sealed class MeleeWeapon : Behaviour
     void Sweep()
     {
         var query = Overlaps ?? DefaultOverlaps ?? PhysicsOverlapQuery.Instance;
-        if (previous.Length != attackPoints.Count) { Array.Resize(ref previous, attackPoints.Count); }
+        if (previous.Length != attackPoints.Count)
+        {
+            // Points added during a swing start where they are now, not from the world origin.
+            int had = previous.Length;
+            Array.Resize(ref previous, attackPoints.Count);
+            for (int i = had; i < previous.Length; i++) previous[i] = Transform.TransformPoint(attackPoints[i].Offset);
+        }
         var forward = Transform.Forward;
         for (int i = 0; i < attackPoints.Count && IsAttacking; i++)
         {
