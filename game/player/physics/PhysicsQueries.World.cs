@@ -17,7 +17,7 @@ public static partial class PhysicsQueries
         if (ignore == null)
         {
             if (!PhysicsApi.Raycast(origin, direction, maxDistance, mask, QueryTriggers.Ignore, out var h)) return false;
-            hit = new RayHit(h.Object, h.Point, NormalOf(h, direction), h.Distance);
+            hit = new RayHit(h.Object, h.Point, h.Normal, h.Distance);
             return true;
         }
         int n = PhysicsApi.RaycastAll(origin, direction, maxDistance, RayBuffer, mask, QueryTriggers.Ignore);
@@ -25,21 +25,10 @@ public static partial class PhysicsQueries
         {
             var h = RayBuffer[i];
             if (h.Object == ignore || h.Object.Transform.IsChildOf(ignore.Transform)) continue;
-            hit = new RayHit(h.Object, h.Point, NormalOf(h, direction), h.Distance);
+            hit = new RayHit(h.Object, h.Point, h.Normal, h.Distance);
             return true;
         }
         return false;
-    }
-
-    /// <summary>
-    /// The hit's surface normal; a ray that starts inside a collider meets it at distance 0 without one (the
-    /// physics world gives a zero normal, normalised to NaN), so it faces back along the ray, as sweeps report it.
-    /// </summary>
-    static Vector3 NormalOf(in RaycastHit h, Vector3 direction)
-    {
-        var n = h.Normal;
-        if (float.IsFinite(n.X) && float.IsFinite(n.Y) && float.IsFinite(n.Z) && n != Vector3.Zero) return n;
-        return -Vector3.Normalize(direction);
     }
 
     static int OverlapSphereImpl(Vector3 centre, float radius, int mask, SceneObject[] buffer)
