@@ -27,8 +27,9 @@ public static class YardHud
         cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
         cross.Object.GetComponent<UiImage>()!.RaycastTarget = false;
 
-        var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 40));
-        var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 110));
+        // below the game scene's cash panel and shop button, which hold the top right corner
+        var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 265));
+        var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         YardMinimap.Build(canvas);
         if (touch) TouchControlsFor(canvas);
