@@ -108,7 +108,8 @@ public sealed class PhysicsCityBenchmark : IBenchmark
         }
         int mask = 1 << 1 | 1 << 0;
         int hits = 0;
-        var raySamples = Measure.Samples(2, 10, () =>
+        // enough warm-up for tiered compilation to promote the query path (its first 100 ms run unoptimised)
+        var raySamples = Measure.Samples(15, 15, () =>
         {
             hits = 0;
             for (int i = 0; i < Rays; i++) if (Platform.Physics.Physics.Raycast(origins[i], dirs[i], 100, mask, QueryTriggers.Ignore, out _)) hits++;
@@ -170,7 +171,7 @@ public sealed class PhysicsCityBenchmark : IBenchmark
     {
         var w = rawRays!.W;
         Jitter2.Collision.DynamicTree.RayCastFilterPre pre = p => p is RigidBodyShape s && s.RigidBody.Tag is int layer && layer == 1;
-        var samples = Measure.Samples(2, 10, () =>
+        var samples = Measure.Samples(15, 15, () =>
         {
             for (int i = 0; i < origins.Length; i++)
                 w.DynamicTree.RayCast(origins[i].J(), dirs[i].J(), 100, pre, null, out _, out _, out _);
