@@ -34,15 +34,7 @@ public static class ProjectileTemplates
     public static Template Rocket(WeaponRow row) => new(row.Name + "Rocket", parent =>
     {
         var o = Body("Rocket", parent, 0.12f, mass: 2f);
-        var r = o.AddComponent<EnemyRocket>();
-        r.projectileSpeed = row.Speed;
-        r.damageAmount = row.Damage;
-        r.damageMask = PlayerDamageMask;
-        r.explosionRadius = RocketRadius;
-        r.explosionTimer = RocketLifetime;
-        r.vfxOnGround = true;
-        r.explosionTemplate = ProjectileVisuals.Explosion(RocketRadius);
-        Blast(o, r);
+        Explosive(o, o.AddComponent<EnemyRocket>(), row, RocketRadius, RocketLifetime);
         ProjectileVisuals.Rocket(o);
         return o;
     });
@@ -53,18 +45,23 @@ public static class ProjectileTemplates
         // A grenade rolls a little after landing, not across the yard.
         var body = o.GetComponent<RigidBody>()!;
         body.AngularDrag = 4f;
-        var g = o.AddComponent<GrenadeProjectile>();
-        g.projectileSpeed = row.Speed;
-        g.damageAmount = row.Damage;
-        g.damageMask = PlayerDamageMask;
-        g.explosionRadius = GrenadeRadius;
-        g.explosionTimer = GrenadeFuse;
-        g.vfxOnGround = true;
-        g.explosionTemplate = ProjectileVisuals.Explosion(GrenadeRadius);
-        Blast(o, g);
+        Explosive(o, o.AddComponent<GrenadeProjectile>(), row, GrenadeRadius, GrenadeFuse);
         ProjectileVisuals.Grenade(o);
         return o;
     });
+
+    /// <summary>A rocket's or grenade's weapon values, its explosion and its blast.</summary>
+    static void Explosive(SceneObject o, GrenadeProjectile g, WeaponRow row, float radius, float timer)
+    {
+        g.projectileSpeed = row.Speed;
+        g.damageAmount = row.Damage;
+        g.damageMask = PlayerDamageMask;
+        g.explosionRadius = radius;
+        g.explosionTimer = timer;
+        g.vfxOnGround = true;
+        g.explosionTemplate = ProjectileVisuals.Explosion(radius);
+        Blast(o, g);
+    }
 
     /// <summary>The blast's sound source and camera shake.</summary>
     static void Blast(SceneObject o, GrenadeProjectile g)
