@@ -28,7 +28,7 @@ public static class GameHudScene
         InterimPlaza.Build();
         var player = World.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
-        Yard.YardHud.Build();
+        PlayerHuds.PlayerHud.Build();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();

@@ -5,6 +5,7 @@ using Game.Player.Damage;
 using Game.Player.Links;
 using Platform.Core;
 using Platform.Physics;
+using Game.Content.PlayerHuds;
 using static Game.Content.PlayerTuning;
 
 namespace Game.Content.Yard;
@@ -57,7 +58,7 @@ public static class TrainingYard
         for (int i = 0; i < DummyPositions.Length; i++) Dummy("Dummy" + (i + 1), DummyPositions[i], characters.Transform);
 
         World.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
-        YardHud.Build();
+        PlayerHud.Build();
         if (YardDemo.Requested is { } demo) new SceneObject("YardDemo").AddComponent<YardDemo>().mode = demo;
     }
 

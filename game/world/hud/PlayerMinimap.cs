@@ -7,14 +7,14 @@ using Platform.UI;
 using static Game.Content.PlayerTuning;
 using RenderCamera = Platform.Rendering.Camera;
 
-namespace Game.Content.Yard;
+namespace Game.Content.PlayerHuds;
 
 /// <summary>
-/// The yard's minimap: an orthographic camera 200 m above the player drawing into a render target, shown
+/// The player's minimap: an orthographic camera 200 m above the player drawing into a render target, shown
 /// in a framed square at the top left of the HUD with the player's marker in the middle (the map turns
 /// with the follow camera, so up on the map is where the player looks).
 /// </summary>
-public static class YardMinimap
+public static class PlayerMinimap
 {
     public const int TexturePixels = 256;
     /// <summary>Half the width of ground the map shows, metres.</summary>

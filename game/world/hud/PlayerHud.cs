@@ -5,14 +5,14 @@ using Game.Player.Input;
 using Platform.Core;
 using Platform.UI;
 
-namespace Game.Content.Yard;
+namespace Game.Content.PlayerHuds;
 
 /// <summary>
-/// The yard's heads-up display: the crosshair, the ammunition counters and the minimap, and with the touch controls on
+/// The player's heads-up display (the yard's and the game scene's): the crosshair, the ammunition counters and the minimap, and with the touch controls on
 /// (--touch) the on-screen joystick and the buttons "Attack", "Melee", "Grenade", "Jump", "Change" and
 /// "EnterVehicle".
 /// </summary>
-public static class YardHud
+public static class PlayerHud
 {
     /// <summary>True when the touch controls are asked for (the mobile build, or --touch on the command line, which the app turns into the mobile flag).</summary>
     public static bool TouchControls => GameData.mobile;
@@ -21,7 +21,7 @@ public static class YardHud
     {
         bool touch = TouchControls;
         if (touch) new SceneObject("GameData").AddComponent<GameData>();
-        var canvas = Canvas.Create("YardHud", 10);
+        var canvas = Canvas.Create("PlayerHud", 10);
 
         var cross = canvas.CreateChild("Crosshair").Place(Anchor.Center, Vector2.Zero, new Vector2(72, 72));
         cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
@@ -31,7 +31,7 @@ public static class YardHud
         var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 265));
         var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
-        YardMinimap.Build(canvas);
+        PlayerMinimap.Build(canvas);
         if (touch) TouchControlsFor(canvas);
     }
 
