@@ -45,8 +45,9 @@ internal static class Queries
             var c = ((IOwnedShape)r.Entity!).Owner;
             var hit = new RaycastHit((Origin + Direction * r.Lambda).N(), RayNormal(r.Normal, Direction), r.Lambda, c);
             var all = All!;
-            int i = all.FindIndex(h => h.Collider == c);
-            if (i < 0) all.Add(hit);
+            int i = 0;
+            while (i < all.Count && all[i].Collider != c) i++; // a plain loop: a lambda here allocated per hit
+            if (i == all.Count) all.Add(hit);
             else if (all[i].Distance > hit.Distance) all[i] = hit;
             return false; // keep searching: we want every hit
         }
