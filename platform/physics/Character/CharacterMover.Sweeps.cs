@@ -146,6 +146,9 @@ public sealed partial class CharacterMover
             if (!Sweep(w, c, dir, dist, out var hit)) { if (moving) c += remaining; break; }
             float travel = MathF.Max(0, hit.Distance - skin);
             if (moving) c += dir * travel;
+            // Closer to the ground than the skin (feet placed exactly on a floor): back off to the skin gap,
+            // since a sweep that starts touching reports a hit at distance 0 and blocks every move across.
+            if (i == 0 && hit.Distance < skin) c -= dir * (skin - hit.Distance);
             if (IsGround(hit, Flat(c - hit.Point)))
             {
                 grounded = true; flags |= CollisionFlags.Below;

@@ -38,4 +38,27 @@ public class PlayerInGameSceneTests
         health.ApplyDamage(new DamageMessage(null, 10_000, Vector3.UnitZ, at + Vector3.UnitZ, false, false));
         f.Run.Until(() => flow.missionFailedPanel!.ActiveSelf, 600, "the failed panel shows after the player's death");
     }
+
+    // The game scene stands its player exactly on the plaza's floor; holding W must still walk it away.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void HoldingForwardWalksThePlayerFromItsSpawnPoint(int missionId)
+    {
+        using var f = new FlowRun();
+        if (missionId != 0) f.StartFromMenu(missionId);
+        else
+        {
+            World.FindOfType<Game.Content.Menu.MenuFlow>()!.OpenWorld();
+            f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
+        }
+        f.Run.Seconds(6f); // past a story mission's start panel
+        var player = PlayerController.instance!;
+        var from = player.Transform.Position;
+        Platform.Input.Input.Scripted.Press(Platform.Input.Key.W);
+        f.Run.Seconds(1.5f);
+        Platform.Input.Input.Scripted.Release(Platform.Input.Key.W);
+        float walked = Vector3.Distance(from.Flat(), player.Transform.Position.Flat());
+        Assert.True(walked > 3f, $"walked {walked} m from {from} to {player.Transform.Position}");
+    }
 }

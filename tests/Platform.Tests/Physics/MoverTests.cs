@@ -161,4 +161,22 @@ public class MoverTests
         var hits = Platform.Physics.Physics.OverlapSphere(m.Transform.Position + new Vector3(0, 0.5f, 0), 0.39f);
         Assert.DoesNotContain(hits, c => c.Object.Name == "crate");
     }
+
+    // A character placed with its feet exactly on the floor (no gap) walks off like one placed just above it.
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, -1f)]
+    public void WalksFromFeetPlacedExactlyOnTheFloor(float x, float z)
+    {
+        using var run = new GameRun();
+        Build.Ground();
+        var m = Walker(Vector3.Zero);
+        var dir = new Vector3(x, 0, z);
+        Walk(run, m, dir, 3, 1);
+        float along = Vector3.Dot(m.Transform.Position, Vector3.Normalize(dir));
+        Assert.True(along > 2.5f, $"walked {along} m, at {m.Transform.Position}");
+        Assert.InRange(m.Transform.Position.Y, -0.001f, 0.05f);
+        Assert.True(m.IsGrounded);
+    }
 }
