@@ -53,6 +53,7 @@ public static class PlayerTemplates
         health.invulnerabiltyTime = PlayerInvulnerability;
 
         root.AddComponent<PlayerInput>();
+        root.AddComponent<CursorCapture>();
         var controller = root.AddComponent<PlayerController>();
         root.AddComponent<GamePlayerLink>();
         controller.canAttack = true;

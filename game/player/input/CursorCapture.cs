@@ -1,0 +1,37 @@
+using Game.Data;
+using Game.Missions;
+using Platform.Core;
+using In = Platform.Input.Input;
+
+namespace Game.Player.Input;
+
+/// <summary>
+/// Captures the desktop mouse for looking while the player is playing, and gives it back on menus: when
+/// game time stops (the shop), when a mission ends (its panel shows), when control is taken away, in the
+/// touch build, and when the player goes (the menu loads). Escape frees it so the HUD's buttons can be
+/// clicked; a click on the game view takes it back.
+/// </summary>
+public sealed class CursorCapture : Behaviour
+{
+    PlayerInput? input;
+    bool freedByPlayer;
+
+    protected override void OnStart() => input = GetComponent<PlayerInput>();
+
+    protected override void OnFrame()
+    {
+        bool playing = Playing();
+        if (!playing) freedByPlayer = false;
+        else if (In.CursorCaptured && In.BackPressed) freedByPlayer = true;
+        else if (!In.CursorCaptured && In.GetMouseButtonDown(Platform.Input.MouseButton.Left) && !In.PointerOverInterface) freedByPlayer = false;
+        In.CursorCaptured = playing && !freedByPlayer;
+    }
+
+    bool Playing() =>
+        !GameData.mobile
+        && GameClock.TimeScale > 0f
+        && (input == null || input.HaveControl())
+        && (GameManager.Instance is not { } flow || flow.controlsEnabled);
+
+    protected override void OnDisabled() => In.CursorCaptured = false;
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Game.Content.Menu;
+using Game.Data;
+using Game.Missions;
+using Game.Tests.Interface;
+using Platform.Core;
+using Platform.Input;
+using Platform.Testing;
+using Platform.UI;
+using In = Platform.Input.Input;
+
+namespace Game.Tests.Missions;
+
+[Collection(RunCollection.Name)]
+public class CursorCaptureTests
+{
+    static GameManager OpenWorld(FlowRun f)
+    {
+        World.FindOfType<MenuFlow>()!.OpenWorld();
+        f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
+        f.Run.Frames(2);
+        return f.Flow;
+    }
+
+    static void Escape(GameRun run)
+    {
+        In.Scripted.Tap(Key.Escape);
+        run.Frames(1);
+    }
+
+    [Fact]
+    public void PlayCapturesTheMouse_EscapeFreesItForTheHud_AClickOnTheViewTakesItBack_TheMenuGetsItBack()
+    {
+        using var f = new FlowRun();
+        var flow = OpenWorld(f);
+        Assert.True(In.Scripted.CursorCaptured, "captured for looking in free play");
+
+        Escape(f.Run);
+        Assert.False(In.Scripted.CursorCaptured, "Escape frees the mouse");
+        f.Run.Seconds(DataManager.BackKeyWindow + 0.2f); // one press, not the quitting double press
+
+        Mouse.Click(f.Run, Mouse.Button(flow.gameCanvas!, "ShopButton"));
+        Assert.True(flow.shopPanelInGame!.ActiveSelf, "the HUD's Shop button opens the shop");
+        Assert.False(In.Scripted.CursorCaptured, "free over the shop");
+        Mouse.Click(f.Run, Mouse.Button(flow.shopPanelInGame!, "CloseButton"));
+        Assert.True(In.Scripted.CursorCaptured, "captured again once the shop closes");
+
+        Escape(f.Run);
+        f.Run.Seconds(DataManager.BackKeyWindow + 0.2f);
+        In.Scripted.PressMouse(MouseButton.Left, new Vector2(640, 360));
+        f.Run.Frames(1);
+        In.Scripted.ReleaseMouse(MouseButton.Left);
+        f.Run.Frames(1);
+        Assert.True(In.Scripted.CursorCaptured, "a click on the game view takes the mouse back");
+
+        flow.QuitToMenu();
+        f.Run.Until(() => World.FindOfType<MenuFlow>() != null, 60, "the menu loaded");
+        Assert.False(In.Scripted.CursorCaptured, "free on the menu");
+    }
+
+    public enum Moment { MissionFailedPanel, TouchControls }
+
+    [Theory]
+    [InlineData(Moment.MissionFailedPanel)]
+    [InlineData(Moment.TouchControls)]
+    public void TheMouseIsFree(Moment moment)
+    {
+        using var f = new FlowRun();
+        var flow = OpenWorld(f);
+        Assert.True(In.Scripted.CursorCaptured);
+        if (moment == Moment.MissionFailedPanel) flow.MissionFailed();
+        else GameData.mobile = true;
+        f.Run.Frames(2);
+        Assert.False(In.Scripted.CursorCaptured);
+    }
+}
