@@ -21,7 +21,8 @@ public static class PlayerHud
     {
         bool touch = TouchControls;
         if (touch) new SceneObject("GameData").AddComponent<GameData>();
-        var canvas = Canvas.Create("PlayerHud", 10);
+        // under the game scene's own canvas, so its panels and shop cover the crosshair and the minimap
+        var canvas = Canvas.Create("PlayerHud", -10);
 
         var cross = canvas.CreateChild("Crosshair").Place(Anchor.Center, Vector2.Zero, new Vector2(72, 72));
         cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
