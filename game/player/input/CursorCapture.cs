@@ -16,6 +16,9 @@ public sealed class CursorCapture : Behaviour
     PlayerInput? input;
     bool freedByPlayer;
 
+    /// <summary>True while the player has freed the mouse (Escape) to use the HUD; the click that takes it back is no shot.</summary>
+    public bool FreedByPlayer => freedByPlayer;
+
     protected override void OnStart() => input = GetComponent<PlayerInput>();
 
     protected override void OnFrame()

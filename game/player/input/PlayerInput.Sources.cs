@@ -53,12 +53,18 @@ public sealed partial class PlayerInput
         previousChangeButtonState = false;
     }
 
+    CursorCapture? cursorCapture;
+    bool fireHeldSinceRecapture;
+
     void ReadDesktopControls()
     {
         m_Movement = new Vector2(In.GetAxis("Horizontal"), In.GetAxis("Vertical"));
         m_Camera = new Vector2(In.GetAxis("Mouse X"), In.GetAxis("Mouse Y"));
         m_Jump = In.GetButton("Jump");
-        m_Attack = In.GetButton("Fire1");
+        // the click that takes a freed mouse back to the game is not a shot: fire waits for its release
+        if (In.GetButtonDown("Fire1") && (cursorCapture ??= GetComponent<CursorCapture>()) is { FreedByPlayer: true }) fireHeldSinceRecapture = true;
+        if (fireHeldSinceRecapture && !In.GetButton("Fire1")) fireHeldSinceRecapture = false;
+        m_Attack = In.GetButton("Fire1") && !fireHeldSinceRecapture;
         m_Up = In.GetButton("Up");
         m_Down = In.GetButton("Down");
         if (In.GetButtonDown("ChangeWeapon")) playerController?.NextWeapon();

@@ -47,11 +47,18 @@ public class CursorCaptureTests
 
         Escape(f.Run);
         f.Run.Seconds(DataManager.BackKeyWindow + 0.2f);
+        var input = Game.Player.Input.PlayerInput.Instance!;
         In.Scripted.PressMouse(MouseButton.Left, new Vector2(640, 360));
-        f.Run.Frames(1);
+        f.Run.Frames(3);
+        Assert.False(input.Attack, "the click that takes the mouse back is not a shot");
         In.Scripted.ReleaseMouse(MouseButton.Left);
         f.Run.Frames(1);
         Assert.True(In.Scripted.CursorCaptured, "a click on the game view takes the mouse back");
+        In.Scripted.PressMouse(MouseButton.Left, new Vector2(640, 360));
+        f.Run.Frames(2);
+        Assert.True(input.Attack, "the next press fires");
+        In.Scripted.ReleaseMouse(MouseButton.Left);
+        f.Run.Frames(1);
 
         flow.QuitToMenu();
         f.Run.Until(() => World.FindOfType<MenuFlow>() != null, 60, "the menu loaded");
