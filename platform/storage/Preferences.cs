@@ -117,7 +117,4 @@ public static class Preferences
             "-Infinity" => float.NegativeInfinity,
             var other => throw new FormatException($"'{other}' is not a number"),
         };
-
-    internal static string Describe(string key) =>
-        Entries.TryGetValue(key, out var e) ? e.Kind switch { Kind.Int => e.Int.ToString(CultureInfo.InvariantCulture), Kind.Float => e.Float.ToString(CultureInfo.InvariantCulture), _ => e.Text! } : "(none)";
 }

@@ -1,4 +1,5 @@
 using Game.Content;
+using Game.Content.Menu;
 using Game.Content.Startup;
 using Oskaro.Consent;
 using Oskaro.Diagnostics;
@@ -42,7 +43,7 @@ public sealed class StartupRoadTests
         Assert.Equal((false, true), (first!.OnlyAdsUse, first.AllTimeUse));
         var second = new SceneObject("another").AddComponent<ANRSupervisor>();
         PassConsent(run);
-        run.Until(() => Active == MenuPlaceholderScene.Name, 400, "the menu opens");
+        run.Until(() => Active == MenuScene.Name, 400, "the menu opens");
         Assert.True(second.IsDestroyed);
         Assert.Same(first, ANRSupervisor.Instance);
         Assert.False(first.IsDestroyed);
@@ -55,7 +56,7 @@ public sealed class StartupRoadTests
         ReachLoadingScreen(run);
         Assert.Equal(StartupScenes.Loading, Active);
         EventSystem.CallEvent(EventNames.OnRemoteConfigFetchComplete, null);
-        int frames = run.Until(() => Active == MenuPlaceholderScene.Name, 10, "the menu opens");
+        int frames = run.Until(() => Active == MenuScene.Name, 10, "the menu opens");
         Assert.InRange(frames, 1, 4); // the next 0.035 s step, then the load at the end of that frame
         Assert.True(InitializationManager.Initialized);
         Assert.NotNull(World.Find(Scene0.ObjectName)); // the loader lives on
@@ -72,7 +73,7 @@ public sealed class StartupRoadTests
         Assert.Equal(StartupScenes.Loading, Active);
         run.Seconds(1.5f);
         Assert.Equal(StartupScenes.Loading, Active);
-        int frames = run.Until(() => Active == MenuPlaceholderScene.Name, 60, "the menu opens without a fetch");
+        int frames = run.Until(() => Active == MenuScene.Name, 60, "the menu opens without a fetch");
         Assert.InRange(frames, 1, 45);
     }
 
@@ -86,8 +87,8 @@ public sealed class StartupRoadTests
         run.Frames(10);
         Assert.Equal(StartupScenes.Boot, Active); // 0.3 s before the initialization scene loads
         PassConsent(run);
-        run.Until(() => Active == MenuPlaceholderScene.Name, 400, "the menu opens");
-        Assert.Equal(new[] { StartupScenes.Boot, StartupScenes.Initialization, StartupScenes.Consent, StartupScenes.Loading, MenuPlaceholderScene.Name }, seen);
+        run.Until(() => Active == MenuScene.Name, 400, "the menu opens");
+        Assert.Equal(new[] { StartupScenes.Boot, StartupScenes.Initialization, StartupScenes.Consent, StartupScenes.Loading, MenuScene.Name }, seen);
         Assert.NotNull(AnrSupervisorSettings.instance);
         Assert.True(SettingsManager.HasSettings(nameof(AnrSupervisorSettings)));
         Assert.True(Oskaro.Storage.FileStorage.DirectoryExists("JsonStorage"));
@@ -125,9 +126,9 @@ public sealed class StartupRoadTests
         using var run = new GameRun();
         int completions = 0;
         EventSystem.RegisterEventListener(InitializationEvent.Completed, _ => completions++, true);
-        DevelopmentStart.InitializeThenOpen(MenuPlaceholderScene.Name);
+        DevelopmentStart.InitializeThenOpen(MenuScene.Name);
         run.Frames(3);
-        Assert.Equal(MenuPlaceholderScene.Name, Active);
+        Assert.Equal(MenuScene.Name, Active);
         Assert.Equal(1, completions);
         Assert.NotNull(ExampleSettings.instance);
         Assert.Throws<ArgumentException>(() => DevelopmentStart.InitializeThenOpen("No such scene"));

@@ -34,9 +34,16 @@ public class ProcessStateTests
     [Fact]
     public void TheSameSeedGivesTheSameRandomStreams()
     {
-        float a, b;
-        using (new GameRun(seed: 7)) a = GameRandom.Value + GameRandom.Create("traffic").Next();
-        using (new GameRun(seed: 7)) b = GameRandom.Value + GameRandom.Create("traffic").Next();
-        Assert.Equal(a, b);
+        (float, int) Draw(int seed)
+        {
+            using var run = new GameRun(seed: seed);
+            return (GameRandom.Value, GameRandom.Create("traffic").Next());
+        }
+        Assert.Equal(Draw(7), Draw(7));
+        // and the seed matters: another seed gives other streams
+        var (v7, t7) = Draw(7);
+        var (v8, t8) = Draw(8);
+        Assert.NotEqual(v7, v8);
+        Assert.NotEqual(t7, t8);
     }
 }
