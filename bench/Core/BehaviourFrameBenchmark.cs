@@ -27,7 +27,7 @@ public sealed class BehaviourFrameBenchmark : IBenchmark
         Console.WriteLine($"{count} behaviours x {frames} frames: {nsPerBehaviourFrame:F1} ns per behaviour per frame (goal < 50), {bytes / (double)frames:F1} bytes allocated per frame (goal 0)");
 
         // Destroying them all in one frame (a scene change): each leaves its hook list once.
-        foreach (var root in host.Runtime.Scenes.Active!.Roots.ToArray()) World.Destroy(root);
+        foreach (var root in host.Runtime.Scenes.Active!.Roots.ToArray()) Engine.Destroy(root);
         var destroy = System.Diagnostics.Stopwatch.StartNew();
         host.RunFrame();
         Console.WriteLine($"destroying {count} behaviours in one frame: {destroy.Elapsed.TotalMilliseconds:F1} ms");

@@ -28,6 +28,6 @@ public static class DevelopmentStart
         var o = new SceneObject(ReferencesObjectName);
         var holder = o.AddComponent<AdditionalReferencesHolder>();
         holder.additionalReferencesSettings ??= AdditionalReferencesSettings.CreateDefault();
-        World.KeepAcrossLoads(o);
+        Engine.KeepAcrossLoads(o);
     }
 }

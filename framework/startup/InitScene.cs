@@ -17,7 +17,7 @@ public sealed class InitScene : Behaviour
 
     void OnInitializationCompleted(EventArgs? _)
     {
-        int next = (World.ActiveScene?.BuildIndex ?? Object.Scene.BuildIndex) + 1;
-        World.Scenes.LoadInBackground(next);
+        int next = (Engine.ActiveScene?.BuildIndex ?? Object.Scene.BuildIndex) + 1;
+        Engine.Scenes.LoadInBackground(next);
     }
 }

@@ -15,6 +15,6 @@ public sealed class LoadInit : Behaviour
     {
         yield return Wait.Seconds(Delay);
         log.Info("Loading Init scene");
-        World.Scenes.LoadInBackground(1);
+        Engine.Scenes.LoadInBackground(1);
     }
 }

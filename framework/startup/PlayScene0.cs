@@ -15,7 +15,7 @@ public sealed class PlayScene0 : Behaviour
     protected override void OnCreate()
     {
         if (!RunningInAuthoringTool) return;
-        if (World.Find(Scene0.ObjectName, includeInactive: true) != null) return;
-        World.Scenes.Load(0);
+        if (Engine.Find(Scene0.ObjectName, includeInactive: true) != null) return;
+        Engine.Scenes.Load(0);
     }
 }

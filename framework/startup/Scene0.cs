@@ -28,7 +28,7 @@ public sealed class Scene0 : Behaviour
 
     protected override void OnStart()
     {
-        World.KeepAcrossLoads(Object);
+        Engine.KeepAcrossLoads(Object);
         StartRoutine(Load());
     }
 
@@ -47,7 +47,7 @@ public sealed class Scene0 : Behaviour
             {
                 if (fetched || (BarExists ? fillImage!.fillAmount >= 1f - 1e-4f : elapsed >= 1f - 1e-4f))
                 {
-                    World.Scenes.Load(menuName);
+                    Engine.Scenes.Load(menuName);
                     yield break;
                 }
                 elapsed += Step;

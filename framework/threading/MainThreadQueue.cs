@@ -38,7 +38,7 @@ public sealed partial class MainThreadQueue : Behaviour
         var o = new SceneObject(ObjectName);
         o.AddComponent<MainThreadQueue>();
         o.AddComponent<Oskaro.Events.ApplicationStateEvents>();
-        World.KeepAcrossLoads(o);
+        Engine.KeepAcrossLoads(o);
     }
 
     /// <summary>The live queue, created on demand (main thread).</summary>
@@ -79,7 +79,7 @@ public sealed partial class MainThreadQueue : Behaviour
     {
         if (instance.Exists() && instance != this)
         {
-            World.Destroy(this);
+            Engine.Destroy(this);
             return;
         }
         instance = this;

@@ -31,7 +31,7 @@ public sealed partial class DataManager
         if (!isLive || !Input.BackPressed) return;
         if (isESCPressOnce)
         {
-            Platform.Core.World.Quit();
+            Platform.Core.Engine.Quit();
             return;
         }
         isESCPressOnce = true;

@@ -55,12 +55,12 @@ public sealed partial class DataManager : Behaviour
     {
         if (instance.Exists() && instance != this)
         {
-            Platform.Core.World.Destroy(Object);
+            Platform.Core.Engine.Destroy(Object);
             return;
         }
         instance = this;
         isLive = true;
-        Platform.Core.World.KeepAcrossLoads(Object);
+        Platform.Core.Engine.KeepAcrossLoads(Object);
         finishedMissionId = 0;
         openWorld = true;
         LoadAtlases?.Invoke(AtlasResourcePaths);

@@ -21,11 +21,11 @@ public sealed class MissionCurrentData : Behaviour
     {
         if (Instance.Exists() && Instance != this)
         {
-            Platform.Core.World.Destroy(Object);
+            Platform.Core.Engine.Destroy(Object);
             return;
         }
         Instance = this;
-        Platform.Core.World.KeepAcrossLoads(Object);
+        Platform.Core.Engine.KeepAcrossLoads(Object);
         current = 0;
     }
 

@@ -19,7 +19,7 @@ public sealed class RemoteMissionSettings : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance.Exists() && instance != this) { Platform.Core.World.Destroy(this); return; }
+        if (instance.Exists() && instance != this) { Platform.Core.Engine.Destroy(this); return; }
         instance = this;
     }
 

@@ -13,13 +13,13 @@ public sealed partial class GameManager
     /// <summary>Replaces the running mission's objectives with those of the given mission and places the player.</summary>
     public void LoadMission(int missionId)
     {
-        if (mission.Exists()) Platform.Core.World.Destroy(mission);
+        if (mission.Exists()) Platform.Core.Engine.Destroy(mission);
         mission = null;
         spawnPoint = null;
 
         var holder = missionHolder?.GetComponent<MissionsReferenceHolder>();
         var group = holder?.FindGroup(missionId);
-        if (group != null) mission = Platform.Core.World.Instantiate(group, missionHolder!.Transform);
+        if (group != null) mission = Platform.Core.Engine.Instantiate(group, missionHolder!.Transform);
         else log.Warning($"no mission group for mission {missionId}; nothing is placed");
 
         Actualmissionid = missionId;

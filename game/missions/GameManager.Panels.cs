@@ -16,7 +16,7 @@ public sealed partial class GameManager
     /// <summary>Back to free play when the mission was started in the world, else to the menu.</summary>
     public void CancelMission() => StartRoutine(CancelMissionRoutine());
 
-    public void QuitToMenu() => Platform.Core.World.Scenes.Load(MenuSceneName);
+    public void QuitToMenu() => Platform.Core.Engine.Scenes.Load(MenuSceneName);
 
     IEnumerator FinishMissionRoutine()
     {
@@ -26,7 +26,7 @@ public sealed partial class GameManager
         int next = Missions?.NextEnabledId(current.current) ?? 0;
         current.current = next > count - 1 ? 0 : next;
         if (current.current != 0) ReloadActiveScene();
-        else Platform.Core.World.Scenes.Load(GameSceneName);
+        else Platform.Core.Engine.Scenes.Load(GameSceneName);
     }
 
     IEnumerator RetryMissionRoutine()
@@ -44,10 +44,10 @@ public sealed partial class GameManager
             MissionCurrentData.Ensure().current = 0;
             ReloadActiveScene();
         }
-        else Platform.Core.World.Scenes.Load(MenuSceneName);
+        else Platform.Core.Engine.Scenes.Load(MenuSceneName);
     }
 
-    static void ReloadActiveScene() => Platform.Core.World.Scenes.Load(Platform.Core.World.ActiveScene?.Name ?? GameSceneName);
+    static void ReloadActiveScene() => Platform.Core.Engine.Scenes.Load(Platform.Core.Engine.ActiveScene?.Name ?? GameSceneName);
 
     /// <summary>Opens the in-game (per-mission) shop or the menu shop and stops game time.</summary>
     public void ShowShop(bool inGame)

@@ -94,7 +94,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
     protected override void OnCreate()
     {
         vertical.m_IsGrounded = true;
-        m_Input = World.FindOfType<PlayerInput>();
+        m_Input = Engine.FindOfType<PlayerInput>();
         m_Animator = GetComponent<Animator>();
         m_CharCtrl = GetComponent<CharacterMover>();
         meleeWeapon = GetComponentInChildren<IMeleeWeapon>(includeInactive: true);
@@ -105,7 +105,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
         landingPlayer ??= ClipPlayerNamed("LandingSource");
         s_Instance = this;
 
-        characterHolder = World.FindWithTag("Characters");
+        characterHolder = Engine.FindWithTag("Characters");
         if (m_CharCtrl != null) m_CharCtrl.DetectCollisions = false;
 
         boughtItems = PlayerLinks.BoughtItems();
@@ -126,7 +126,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
     {
         cameraController ??= GetComponentInChildren<CameraPlayerFollow>(includeInactive: true) ?? CameraPlayerFollow.Instance;
         playerCamera ??= cameraController?.cameraObject;
-        m_Input ??= World.FindOfType<PlayerInput>();
+        m_Input ??= Engine.FindOfType<PlayerInput>();
     }
 
     protected override void OnEnabled()

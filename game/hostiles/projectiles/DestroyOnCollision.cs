@@ -12,6 +12,6 @@ public sealed class DestroyOnCollision : Behaviour
     protected override void OnCollisionEnter(CollisionContact collision)
     {
         if (MathF.Abs(Quaternion.Dot(Transform.LocalRotation, Quaternion.Identity)) > 0.999999f) return;
-        World.Destroy(Object, destroyTime);
+        Engine.Destroy(Object, destroyTime);
     }
 }

@@ -170,6 +170,6 @@ public class GrenadeProjectile : Projectile
         copy.randomizePitch = player.randomizePitch;
         copy.pitchRandomRange = player.pitchRandomRange;
         copy.PlayRandomClip();
-        World.Destroy(sound, ExplosionSoundSeconds);
+        Engine.Destroy(sound, ExplosionSoundSeconds);
     }
 }

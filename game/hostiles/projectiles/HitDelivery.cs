@@ -33,9 +33,9 @@ public static class HitDelivery
     public static SceneObject? SpawnEffect(Template? effect, Vector3 position, Quaternion rotation)
     {
         if (effect == null) return null;
-        var o = World.Instantiate(effect, position, rotation);
+        var o = Engine.Instantiate(effect, position, rotation);
         o.SetActive(true);
-        World.Destroy(o, EffectLifetime);
+        Engine.Destroy(o, EffectLifetime);
         return o;
     }
 }

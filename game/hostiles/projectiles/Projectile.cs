@@ -28,6 +28,6 @@ public abstract class Projectile : Behaviour
     {
         InFlight = false;
         if (useObjectPooling && pool != null) pool.Free(this);
-        else World.Destroy(Object);
+        else Engine.Destroy(Object);
     }
 }

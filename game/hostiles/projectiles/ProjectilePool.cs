@@ -48,14 +48,14 @@ public sealed class ProjectilePool
     /// <summary>Destroys every projectile of the pool (the weapon is going away).</summary>
     public void DestroyAll()
     {
-        foreach (var p in all) if (p.Exists()) World.Destroy(p.Object);
+        foreach (var p in all) if (p.Exists()) Engine.Destroy(p.Object);
         all.Clear();
         free.Clear();
     }
 
     Projectile Create()
     {
-        var o = World.Instantiate(template, owner.Transform);
+        var o = Engine.Instantiate(template, owner.Transform);
         var p = o.GetComponent<Projectile>()
             ?? throw new InvalidOperationException($"template '{template.Name}' has no projectile component");
         p.useObjectPooling = true;

@@ -145,7 +145,7 @@ public partial class Damageable : Behaviour
         if (smokeSpawned || !Object.Tag.Contains("Vehicle", StringComparison.Ordinal)) return;
         if (currentHitPoints >= 0.33f * maxHitPoints || smokeTemplate == null) return;
         var t = Transform;
-        World.Instantiate(smokeTemplate, t.Position + t.Forward * 1.5f + t.Up * 0.5f, t.Rotation, t);
+        Engine.Instantiate(smokeTemplate, t.Position + t.Forward * 1.5f + t.Up * 0.5f, t.Rotation, t);
         smokeSpawned = true;
     }
 }

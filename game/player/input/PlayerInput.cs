@@ -72,7 +72,7 @@ public sealed partial class PlayerInput : Behaviour
 
     protected override void OnStart()
     {
-        playerController ??= World.FindOfType<PlayerController>();
+        playerController ??= Engine.FindOfType<PlayerController>();
     }
 
     protected override void OnDestroyed()

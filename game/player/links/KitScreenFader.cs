@@ -22,7 +22,7 @@ public sealed class KitScreenFader : IScreenFader
     {
         if (ScreenFading.Current is KitScreenFader) return;
         ScreenFading.Current = new KitScreenFader();
-        if (Runtime.Current != null) World.Scenes.ActiveSceneChanged += (_, _) => UncoverAfterLoad();
+        if (Runtime.Current != null) Engine.Scenes.ActiveSceneChanged += (_, _) => UncoverAfterLoad();
     }
 
     static void UncoverAfterLoad()

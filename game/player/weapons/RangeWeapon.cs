@@ -141,7 +141,7 @@ public sealed class RangeWeapon : Behaviour
 
     Projectile CreateProjectile()
     {
-        var o = World.Instantiate(projectile!, Transform);
+        var o = Engine.Instantiate(projectile!, Transform);
         return o.GetComponent<Projectile>()
             ?? throw new InvalidOperationException($"template '{projectile!.Name}' has no projectile component");
     }

@@ -21,12 +21,12 @@ public sealed class DevMissionDirector : Behaviour
 
     protected override void OnStart()
     {
-        Platform.Core.World.KeepAcrossLoads(Object);
+        Platform.Core.Engine.KeepAcrossLoads(Object);
         savedGameFound = JsonStorage.JsonExists(DataManager.missionDataFileName, StorageType.Persistent);
         if (ending == DevEnding.Complete && savedGameFound)
             log.Error("this developer scene completes a mission and saves; run it with --data-dir and an empty folder. The mission is only started.");
         MissionCurrentData.Ensure().current = missionId;
-        Platform.Core.World.Scenes.Load(GameManager.GameSceneName);
+        Platform.Core.Engine.Scenes.Load(GameManager.GameSceneName);
     }
 
     protected override void OnFrame()
@@ -38,6 +38,6 @@ public sealed class DevMissionDirector : Behaviour
         if (!startPanelSeen) return;
         if (ending == DevEnding.Fail) flow.MissionFailed();
         else if (ending == DevEnding.Complete && !savedGameFound) flow.CompleteMission();
-        Platform.Core.World.Destroy(Object);
+        Platform.Core.Engine.Destroy(Object);
     }
 }

@@ -39,6 +39,6 @@ public sealed class MenuFlow : Behaviour
     static IEnumerator LoadGame()
     {
         yield return ScreenFading.Current.FadeOut(toLoadingPicture: true);
-        Platform.Core.World.Scenes.Load(GameManager.GameSceneName);
+        Platform.Core.Engine.Scenes.Load(GameManager.GameSceneName);
     }
 }

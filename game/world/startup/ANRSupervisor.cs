@@ -19,11 +19,11 @@ public sealed class ANRSupervisor : Behaviour
     {
         if (Instance.Exists() && Instance != this)
         {
-            World.Destroy(Object);
+            Engine.Destroy(Object);
             return;
         }
         Instance = this;
-        World.KeepAcrossLoads(Object);
+        Engine.KeepAcrossLoads(Object);
     }
 
     protected override void OnDestroyed()

@@ -57,7 +57,7 @@ public static class TrainingYard
         var characters = new SceneObject("Characters") { Tag = "Characters" };
         for (int i = 0; i < DummyPositions.Length; i++) Dummy("Dummy" + (i + 1), DummyPositions[i], characters.Transform);
 
-        World.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
+        Engine.Instantiate(PlayerTemplates.Player, PlayerStart, Quaternion.Identity);
         PlayerHud.Build();
         if (YardDemo.Requested is { } demo) new SceneObject("YardDemo").AddComponent<YardDemo>().mode = demo;
     }

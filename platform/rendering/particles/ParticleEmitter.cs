@@ -126,7 +126,7 @@ public sealed class ParticleEmitter : Behaviour
             p.Spin += p.SpinSpeed * dt;
             i++;
         }
-        if (DestroyWhenDone && !IsAlive) World.Destroy(Object);
+        if (DestroyWhenDone && !IsAlive) Engine.Destroy(Object);
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -65,6 +65,6 @@ public sealed class ConsentSceneScript : Behaviour
     {
         if (NextSceneRequested) return;
         NextSceneRequested = true;
-        World.Scenes.LoadInBackground(sceneToLoad);
+        Engine.Scenes.LoadInBackground(sceneToLoad);
     }
 }

@@ -31,10 +31,10 @@ public sealed class Scene0Tests
         using var run = new GameRun(frameTime: 1f / 30f);
         run.Start("Loader test");
         run.Seconds(3.3f);
-        Assert.Equal("Loader test", World.ActiveScene!.Name);
+        Assert.Equal("Loader test", Engine.ActiveScene!.Name);
         if (withBar) Assert.InRange(bar!.fillAmount, 0.9f, 0.97f);
-        run.Until(() => World.ActiveScene!.Name == Scene0.menuName, 15, "the menu opens");
-        Assert.NotNull(World.Find(Scene0.ObjectName));
+        run.Until(() => Engine.ActiveScene!.Name == Scene0.menuName, 15, "the menu opens");
+        Assert.NotNull(Engine.Find(Scene0.ObjectName));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class Scene0Tests
         run.Frames(5);
         EventSystem.CallEvent(EventNames.OnRemoteConfigFetchComplete, null);
         Assert.Equal(1f, bar.fillAmount);
-        run.Until(() => World.ActiveScene!.Name == Scene0.menuName, 5, "the menu opens");
+        run.Until(() => Engine.ActiveScene!.Name == Scene0.menuName, 5, "the menu opens");
         Assert.False(EventSystem.HasEventListeners(EventNames.OnRemoteConfigFetchComplete));
     }
 }

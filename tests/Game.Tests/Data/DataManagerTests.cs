@@ -198,7 +198,7 @@ public class DataManagerTests
         run.Frames(1);
         Assert.True(second.Object.IsDestroyed);
         Assert.Same(first, DataManager.instance);
-        Platform.Core.World.Scenes.Load(GameDataFiles.EmptyScene);
+        Platform.Core.Engine.Scenes.Load(GameDataFiles.EmptyScene);
         run.Frames(2);
         Assert.False(first.Object.IsDestroyed);
     }

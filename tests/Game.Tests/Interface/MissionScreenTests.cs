@@ -19,7 +19,7 @@ public sealed class MissionScreenTests
 
     static GameManager ClickMission(FlowRun f, int missionId)
     {
-        var list = World.Find("MissionsSelectPanel")!;
+        var list = Engine.Find("MissionsSelectPanel")!;
         Mouse.Click(f.Run, Mouse.Button(list, missionId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         f.Run.Until(() => GameManager.Instance.Exists() && GameManager.MissionID == missionId, 30, $"mission {missionId} loaded");
         return f.Flow;
@@ -29,7 +29,7 @@ public sealed class MissionScreenTests
     public void A_mission_tile_clicked_in_the_menu_starts_it_and_its_start_panel_draws_the_texts()
     {
         using var f = new FlowRun();
-        var tiles = World.Find("MissionsSelectPanel")!.GetComponentsInChildren<UiButton>();
+        var tiles = Engine.Find("MissionsSelectPanel")!.GetComponentsInChildren<UiButton>();
         Assert.Equal(Enumerable.Range(1, 40).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), tiles.Select(t => t.Object.Name));
 
         var flow = ClickMission(f, 8);
@@ -43,7 +43,7 @@ public sealed class MissionScreenTests
     public void Free_play_clicked_in_the_menu_shows_the_money_and_hides_the_bomb_timer_until_a_bomb_is_planted()
     {
         using var f = new FlowRun();
-        Mouse.Click(f.Run, Mouse.Button(World.Find("MainMenuPanel")!, "FreePlayButton"));
+        Mouse.Click(f.Run, Mouse.Button(Engine.Find("MainMenuPanel")!, "FreePlayButton"));
         f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         var flow = f.Flow;
         f.Data.AddMoney(250);
@@ -88,7 +88,7 @@ public sealed class MissionScreenTests
 
         Mouse.Click(f.Run, Mouse.Button(panel, button));
         if (missionAfter < 0)
-            f.Run.Until(() => World.ActiveScene?.Name == MenuScene.Name, 60, "back in the menu");
+            f.Run.Until(() => Engine.ActiveScene?.Name == MenuScene.Name, 60, "back in the menu");
         else
         {
             var next = f.WaitForReload(flow);

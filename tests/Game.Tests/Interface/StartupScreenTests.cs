@@ -15,13 +15,13 @@ public sealed class StartupScreenTests
 {
     static StartupScreenTests() => GameScenes.RegisterAll();
 
-    static string? Active => World.ActiveScene?.Name;
+    static string? Active => Engine.ActiveScene?.Name;
 
     static ConsentWindow ShowConsent(GameRun run)
     {
         run.Start(0);
-        run.Until(() => World.FindOfType<ConsentWindow>()?.Root.ActiveSelf == true, 120, "the consent window is shown");
-        return World.FindOfType<ConsentWindow>()!;
+        run.Until(() => Engine.FindOfType<ConsentWindow>()?.Root.ActiveSelf == true, 120, "the consent window is shown");
+        return Engine.FindOfType<ConsentWindow>()!;
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class StartupScreenTests
     {
         using var run = new GameRun();
         var window = ShowConsent(run);
-        var script = World.FindOfType<ConsentSceneScript>()!;
+        var script = Engine.FindOfType<ConsentSceneScript>()!;
         Mouse.Click(run, window.LearnMoreButton!);
         Assert.Equal(script.privacyPolicyUrl, WebBrowser.LastOpened);
         run.Frames(10);
@@ -57,7 +57,7 @@ public sealed class StartupScreenTests
         using var run = new GameRun();
         Mouse.Click(run, ShowConsent(run).AcceptButton!);
         run.Until(() => EventSystem.HasEventListeners(EventNames.OnRemoteConfigFetchComplete), 120, "the loading screen waits");
-        var bar = World.FindOfType<LoadingBar>()!;
+        var bar = Engine.FindOfType<LoadingBar>()!;
         var percent = bar.Object.Transform.Parent!.Parent!.Object.GetComponentsInChildren<UiText>().Single(t => t.Object.Name == "Percent");
         Assert.Equal(FillMethod.Horizontal, bar.Image!.Fill);
 

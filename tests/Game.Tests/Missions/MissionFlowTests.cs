@@ -127,7 +127,7 @@ public class MissionFlowTests
         flow.FinishMission();
         f.WaitForReload(flow);
         Assert.Equal(0, GameManager.MissionID);
-        Assert.Equal(GameManager.GameSceneName, Platform.Core.World.ActiveScene!.Name);
+        Assert.Equal(GameManager.GameSceneName, Platform.Core.Engine.ActiveScene!.Name);
     }
 
     [Fact]
@@ -205,15 +205,15 @@ public class MissionFlowTests
         flow.CancelMission();
         flow = f.WaitForReload(flow);
         Assert.Equal(0, GameManager.MissionID);
-        Assert.Equal(GameManager.GameSceneName, Platform.Core.World.ActiveScene!.Name);
+        Assert.Equal(GameManager.GameSceneName, Platform.Core.Engine.ActiveScene!.Name);
 
         flow.QuitToMenu();
-        f.Run.Until(() => Platform.Core.World.ActiveScene?.Name == GameManager.MenuSceneName, 10, "the menu");
+        f.Run.Until(() => Platform.Core.Engine.ActiveScene?.Name == GameManager.MenuSceneName, 10, "the menu");
         Assert.Equal(1f, GameClock.TimeScale);
         flow = f.StartFromMenu(4);
         flow.MissionFailed();
         flow.CancelMission();
-        f.Run.Until(() => Platform.Core.World.ActiveScene?.Name == GameManager.MenuSceneName, 30, "back in the menu");
+        f.Run.Until(() => Platform.Core.Engine.ActiveScene?.Name == GameManager.MenuSceneName, 30, "back in the menu");
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class CombatTests
 
     static SceneObject HostileAt(Vector3 position, int layer = PlayerTuning.EnemyLayer)
     {
-        var holder = World.FindWithTag("Characters")!;
+        var holder = Engine.FindWithTag("Characters")!;
         var o = new SceneObject("Hostile", holder.Transform) { Layer = layer };
         o.Transform.Position = position;
         o.AddComponent<Hostile>();
@@ -139,7 +139,7 @@ public sealed class CombatTests
         var near = HostileAt(new Vector3(3f, 0f, 20f)).GetComponent<Damageable>()!;
         var far = HostileAt(new Vector3(9f, 0f, 20f)).GetComponent<Damageable>()!;
         var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg);
-        var rocket = World.Instantiate(ProjectileTemplates.Rocket(row), new Vector3(0f, 1f, 20f), Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        var rocket = Engine.Instantiate(ProjectileTemplates.Rocket(row), new Vector3(0f, 1f, 20f), Quaternion.Identity).GetComponent<EnemyRocket>()!;
         run.Frames(1);
         rocket.ShotForward(p.ActiveWeapon!, MathX.Forward);
         rocket.Explosion();
@@ -154,7 +154,7 @@ public sealed class CombatTests
         StartOpen(run);
         var target = HostileAt(new Vector3(0f, 0f, 6f)).GetComponent<Damageable>()!;
         var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg) with { Speed = 40f };
-        var rocket = World.Instantiate(ProjectileTemplates.Rocket(row), new Vector3(0f, 1f, 5f), Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        var rocket = Engine.Instantiate(ProjectileTemplates.Rocket(row), new Vector3(0f, 1f, 5f), Quaternion.Identity).GetComponent<EnemyRocket>()!;
         run.Frames(1);
         var weapon = PlayerController.instance!.ActiveWeapon!;
         rocket.ShotForward(weapon, MathX.Forward);
@@ -172,7 +172,7 @@ public sealed class CombatTests
         StartOpen(run);
         var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg);
         var start = new Vector3(50f, 3f, 0f);
-        var rocket = World.Instantiate(ProjectileTemplates.Rocket(row), start, Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        var rocket = Engine.Instantiate(ProjectileTemplates.Rocket(row), start, Quaternion.Identity).GetComponent<EnemyRocket>()!;
         run.Frames(1);
         var nose = Vector3.Transform(MathX.Forward, MathX.Euler(0f, heading, 0f));
         rocket.ShotForward(PlayerController.instance!.ActiveWeapon!, nose);

@@ -84,7 +84,7 @@ public sealed class KitWiringTests
         var p = Start(run);
         var shake = p.cameraController!.cameraObject!.GetComponent<CameraShake>()!;
         var at = p.Transform.Position + new Vector3(0f, 0.5f, distance);
-        var grenade = World.Instantiate(Game.Content.ProjectileTemplates.Grenade(Game.Content.PlayerTuning.GrenadeHolder), at, Quaternion.Identity)
+        var grenade = Engine.Instantiate(Game.Content.ProjectileTemplates.Grenade(Game.Content.PlayerTuning.GrenadeHolder), at, Quaternion.Identity)
             .GetComponent<GrenadeProjectile>()!;
         grenade.Shot(at + MathX.Down, p.grenadeHolder!);
         grenade.Explosion();

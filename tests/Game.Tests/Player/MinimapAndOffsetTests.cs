@@ -100,7 +100,7 @@ public sealed class MinimapAndOffsetTests
     public void The_yard_shows_the_minimap_camera_drawing_into_the_hud_picture()
     {
         using var yard = new YardRun();
-        var minimap = World.FindOfType<MinimapCamera>()!;
+        var minimap = Engine.FindOfType<MinimapCamera>()!;
         var camera = minimap.GetComponent<Platform.Rendering.Camera>()!;
         Assert.Equal(Platform.Rendering.Projection.Orthographic, camera.Projection);
         var picture = minimap.minimap!.GetComponentInChildren<Platform.UI.UiTargetImage>()!;

@@ -34,7 +34,7 @@ static class TestScenes
                 PlayerLinks.BoughtItems = () => items;
                 YardLayout.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
                 new SceneObject("Characters") { Tag = "Characters" };
-                World.Instantiate(PlayerTemplates.Player, new Vector3(0f, 0.02f, 0f), Quaternion.Identity);
+                Engine.Instantiate(PlayerTemplates.Player, new Vector3(0f, 0.02f, 0f), Quaternion.Identity);
             });
             return OpenName;
         }

@@ -141,7 +141,7 @@ public sealed class TouchControlsTests
         run.Frames(1);
         Assert.Equal(3f, rig.Yaw, 4);
         Assert.Equal(-2f, rig.Pitch, 4);
-        World.DestroyNow(mapper.Object);
+        Engine.DestroyNow(mapper.Object);
         Assert.Null(RigLookInput.AxisSource);
     }
 
@@ -188,7 +188,7 @@ public sealed class TouchControlsTests
         bar.SetBarValue(25f);
         Assert.Equal(0f, fill.FillAmount); // no maximum: empty, not NaN
 
-        World.DestroyNow(o);
+        Engine.DestroyNow(o);
         Assert.Equal(("removed", (object?)null), heard[^1]);
     }
 

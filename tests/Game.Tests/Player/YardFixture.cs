@@ -20,7 +20,7 @@ public sealed class YardRun : IDisposable
 
     public PlayerController Player => PlayerController.instance ?? throw new InvalidOperationException("no player");
     public Platform.Input.ScriptedDevice Device => Platform.Input.Input.Scripted;
-    public SceneObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException("no object " + name);
+    public SceneObject Find(string name) => Engine.Find(name) ?? throw new InvalidOperationException("no object " + name);
 
     public void Dispose() => Run.Dispose();
 }

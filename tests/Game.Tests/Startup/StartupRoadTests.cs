@@ -17,12 +17,12 @@ public sealed class StartupRoadTests
 {
     static StartupRoadTests() => GameScenes.RegisterAll();
 
-    static string? Active => World.ActiveScene?.Name;
+    static string? Active => Engine.ActiveScene?.Name;
 
     static void PassConsent(GameRun run)
     {
-        run.Until(() => World.FindOfType<ConsentWindow>(includeInactive: true)?.Root.ActiveSelf == true, 120, "the consent window is shown");
-        World.FindOfType<ConsentWindow>()!.PressAccept();
+        run.Until(() => Engine.FindOfType<ConsentWindow>(includeInactive: true)?.Root.ActiveSelf == true, 120, "the consent window is shown");
+        Engine.FindOfType<ConsentWindow>()!.PressAccept();
     }
 
     static void ReachLoadingScreen(GameRun run)
@@ -59,7 +59,7 @@ public sealed class StartupRoadTests
         int frames = run.Until(() => Active == MenuScene.Name, 10, "the menu opens");
         Assert.InRange(frames, 1, 4); // the next 0.035 s step, then the load at the end of that frame
         Assert.True(InitializationManager.Initialized);
-        Assert.NotNull(World.Find(Scene0.ObjectName)); // the loader lives on
+        Assert.NotNull(Engine.Find(Scene0.ObjectName)); // the loader lives on
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class StartupRoadTests
     {
         using var run = new GameRun();
         ReachLoadingScreen(run);
-        var bar = World.FindOfType<LoadingBar>()!;
+        var bar = Engine.FindOfType<LoadingBar>()!;
         run.Seconds(1.75f);
         Assert.InRange(bar.fillAmount, 0.4f, 0.6f);
         Assert.Equal(StartupScenes.Loading, Active);
@@ -92,7 +92,7 @@ public sealed class StartupRoadTests
         Assert.NotNull(AnrSupervisorSettings.instance);
         Assert.True(SettingsManager.HasSettings(nameof(AnrSupervisorSettings)));
         Assert.True(Oskaro.Storage.FileStorage.DirectoryExists("JsonStorage"));
-        Assert.NotNull(World.Find(Oskaro.Threading.MainThreadQueue.ObjectName));
+        Assert.NotNull(Engine.Find(Oskaro.Threading.MainThreadQueue.ObjectName));
     }
 
     [Fact]
@@ -104,8 +104,8 @@ public sealed class StartupRoadTests
             using (var first = new GameRun(dataDir: dataDir))
             {
                 first.Start(0);
-                first.Until(() => World.FindOfType<ConsentWindow>()?.Root.ActiveSelf == true, 120, "the consent window is shown");
-                Assert.Contains("required to play", World.FindOfType<ConsentWindow>()!.Text);
+                first.Until(() => Engine.FindOfType<ConsentWindow>()?.Root.ActiveSelf == true, 120, "the consent window is shown");
+                Assert.Contains("required to play", Engine.FindOfType<ConsentWindow>()!.Text);
                 first.Frames(30);
                 Assert.Equal(StartupScenes.Consent, Active); // waits for the player
                 first.EndKeepingData(); // the player leaves without accepting
@@ -115,7 +115,7 @@ public sealed class StartupRoadTests
             second.Until(() => Active == StartupScenes.Loading, 120, "the consent scene goes straight on");
             Assert.True(ConsentManager.WasConsentAsked());
             Assert.False(ConsentManager.IsConsentGranted());
-            Assert.NotEqual(true, World.FindOfType<ConsentWindow>(includeInactive: true)?.Root.ActiveSelf);
+            Assert.NotEqual(true, Engine.FindOfType<ConsentWindow>(includeInactive: true)?.Root.ActiveSelf);
         }
         finally { try { Directory.Delete(dataDir, true); } catch { /* best effort */ } }
     }

@@ -182,9 +182,9 @@ public class PeopleGalleryTests
         using var run = new GameRun();
         run.Start(scene!);
         run.Frames(150); // long enough for held clips to replay
-        var people = World.FindAllOfType<CharacterPose>();
+        var people = Engine.FindAllOfType<CharacterPose>();
         Assert.True(people.Count > PeopleClips.All.Count);
-        var chain = World.Find("Combo chain", false)!.GetComponent<Animator>()!;
+        var chain = Engine.Find("Combo chain", false)!.GetComponent<Animator>()!;
         run.Until(() => chain.GetCurrentAnimatorStateInfo(0).IsName("EllenCombo4"), 300, "the combo chain reaches its fourth swing");
     }
 }

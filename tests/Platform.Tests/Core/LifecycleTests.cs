@@ -97,14 +97,14 @@ public class LifecycleTests
         Make(journal, "child", parent: parent.Transform);
         run.Frames(1);
         journal.Clear();
-        World.Destroy(parent.Object);
+        Engine.Destroy(parent.Object);
         Assert.Empty(journal); // nothing happens before the end of the frame
         Assert.False(parent.Object.IsDestroyed);
         run.Frames(1);
         var tail = journal.SkipWhile(j => !j.EndsWith("disable")).ToArray();
         Assert.Equal(new[] { "child.disable", "child.destroy", "parent.disable", "parent.destroy" }, tail);
         Assert.True(parent.Object.IsDestroyed);
-        Assert.Null(World.Find("parent"));
+        Assert.Null(Engine.Find("parent"));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class LifecycleTests
     {
         using var run = new GameRun(frameTime: 0.1f);
         var o = new SceneObject("timed");
-        World.Destroy(o, 0.5f);
+        Engine.Destroy(o, 0.5f);
         run.Frames(4);
         Assert.False(o.IsDestroyed);
         run.Frames(2);
@@ -130,7 +130,7 @@ public class LifecycleTests
         spawner.OnHook = (p, hook) =>
         {
             if (hook != "frame" || spawned.Count > 0) return;
-            World.DestroyNow(victim.Object);          // a later entry of the same list goes away mid-pass
+            Engine.DestroyNow(victim.Object);          // a later entry of the same list goes away mid-pass
             spawned.Add(Make(journal, "spawned"));     // a new one joins
         };
         run.Frames(1);
@@ -164,7 +164,7 @@ public class LifecycleTests
         var journal = new List<string>();
         var probes = Enumerable.Range(0, 70).Select(i => Make(journal, "p" + i)).ToList(); // more than the list's first capacity
         run.Frames(1);
-        for (int i = 0; i < probes.Count; i += 2) World.DestroyNow(probes[i].Object);
+        for (int i = 0; i < probes.Count; i += 2) Engine.DestroyNow(probes[i].Object);
         var late = Enumerable.Range(0, 40).Select(i => Make(journal, "n" + i)).ToList();
         run.Frames(1);
         journal.Clear();
@@ -199,13 +199,13 @@ public class LifecycleTests
         var hidden = new SceneObject("hidden", a.Transform);
         hidden.AddComponent<Probe>();
         hidden.SetActive(false);
-        Assert.Same(a, World.Find("alpha"));
-        Assert.Same(a, World.FindWithTag("Player"));
-        Assert.Null(World.Find("hidden"));
-        Assert.Same(hidden, World.Find("hidden", includeInactive: true));
-        Assert.Same(hidden, World.Find("alpha/hidden", includeInactive: true));
-        Assert.Null(World.FindOfType<Probe>());
-        Assert.NotNull(World.FindOfType<Probe>(includeInactive: true));
+        Assert.Same(a, Engine.Find("alpha"));
+        Assert.Same(a, Engine.FindWithTag("Player"));
+        Assert.Null(Engine.Find("hidden"));
+        Assert.Same(hidden, Engine.Find("hidden", includeInactive: true));
+        Assert.Same(hidden, Engine.Find("alpha/hidden", includeInactive: true));
+        Assert.Null(Engine.FindOfType<Probe>());
+        Assert.NotNull(Engine.FindOfType<Probe>(includeInactive: true));
         Assert.NotNull(a.GetComponentInChildren<Probe>(includeInactive: true));
         Assert.Null(a.GetComponentInChildren<Probe>());
     }

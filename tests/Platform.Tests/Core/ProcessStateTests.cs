@@ -28,7 +28,7 @@ public class ProcessStateTests
         Assert.Equal(0, Counter.Value);
         Assert.Equal(1f, GameClock.TimeScale);
         Assert.Equal(0, GameClock.FrameCount);
-        Assert.Null(World.Find("leftover"));
+        Assert.Null(Engine.Find("leftover"));
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public class RoutineTests
         var r1 = b.StartRoutine(Mark(log, "one", Wait.Frames(2)));
         var r2 = b2.StartRoutine(Mark(log, "two", Wait.Frames(2)));
         b.Object.SetActive(false);
-        World.DestroyNow(b2.Object);
+        Engine.DestroyNow(b2.Object);
         run.Frames(4);
         Assert.True(r1.IsDone);
         Assert.True(r2.IsDone);
@@ -150,13 +150,13 @@ public class RoutineTests
         SceneRegistry.Register("routine-target", -1, s => new SceneObject("target-marker"));
         using var run = new GameRun();
         var b = new SceneObject("r").AddComponent<Host>();
-        World.KeepAcrossLoads(b.Object);
+        Engine.KeepAcrossLoads(b.Object);
         bool done = false;
         IEnumerator Body()
         {
             yield return b.StartRoutine(Mark(new List<string>(), "inner", Wait.Frames(2)));
-            yield return World.Scenes.LoadInBackground("routine-target");
-            done = World.Find("target-marker") != null;
+            yield return Engine.Scenes.LoadInBackground("routine-target");
+            done = Engine.Find("target-marker") != null;
         }
         b.StartRoutine(Body());
         run.Until(() => done, 20, "the routine saw the loaded scene");

@@ -19,17 +19,17 @@ public class SceneTests
         using var run = new GameRun();
         run.Start("scene-a");
         var kept = new SceneObject("kept");
-        World.KeepAcrossLoads(kept);
+        Engine.KeepAcrossLoads(kept);
         var dropped = new SceneObject("dropped");
-        World.Scenes.Load(91);
-        Assert.NotNull(World.Find("in-a")); // not before the end of the frame
+        Engine.Scenes.Load(91);
+        Assert.NotNull(Engine.Find("in-a")); // not before the end of the frame
         run.Frames(1);
-        Assert.Null(World.Find("in-a"));
+        Assert.Null(Engine.Find("in-a"));
         Assert.True(dropped.IsDestroyed);
         Assert.False(kept.IsDestroyed);
-        Assert.NotNull(World.Find("in-b"));
-        Assert.Equal("scene-b", World.ActiveScene!.Name);
-        Assert.Equal(91, World.ActiveScene.BuildIndex);
+        Assert.NotNull(Engine.Find("in-b"));
+        Assert.Equal("scene-b", Engine.ActiveScene!.Name);
+        Assert.Equal(91, Engine.ActiveScene.BuildIndex);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class SceneTests
     {
         using var run = new GameRun();
         run.Start("scene-a");
-        var op = World.Scenes.LoadInBackground("scene-b");
+        var op = Engine.Scenes.LoadInBackground("scene-b");
         op.AllowActivation = false;
         run.Frames(1);
         Assert.InRange(op.Progress, 0.01f, 0.89f);
@@ -45,12 +45,12 @@ public class SceneTests
         run.Frames(SceneSet.BackgroundLoadFrames + 2);
         Assert.Equal(0.9f, op.Progress, 3);
         Assert.False(op.IsDone);
-        Assert.NotNull(World.Find("in-a"));
+        Assert.NotNull(Engine.Find("in-a"));
         op.AllowActivation = true;
         run.Frames(1);
         Assert.True(op.IsDone);
-        Assert.Null(World.Find("in-a"));
-        Assert.NotNull(World.Find("in-b"));
+        Assert.Null(Engine.Find("in-a"));
+        Assert.NotNull(Engine.Find("in-b"));
     }
 
     [Fact]
@@ -58,16 +58,16 @@ public class SceneTests
     {
         using var run = new GameRun();
         run.Start("scene-a");
-        var op = World.Scenes.LoadInBackground("scene-extra", additive: true);
+        var op = Engine.Scenes.LoadInBackground("scene-extra", additive: true);
         run.Until(() => op.IsDone, 10, "additive load done");
-        Assert.NotNull(World.Find("in-a"));
-        Assert.NotNull(World.Find("in-extra"));
-        Assert.Equal("scene-a", World.ActiveScene!.Name);
-        var unload = World.Scenes.Unload("scene-extra");
+        Assert.NotNull(Engine.Find("in-a"));
+        Assert.NotNull(Engine.Find("in-extra"));
+        Assert.Equal("scene-a", Engine.ActiveScene!.Name);
+        var unload = Engine.Scenes.Unload("scene-extra");
         run.Frames(1);
         Assert.True(unload.IsDone);
-        Assert.Null(World.Find("in-extra"));
-        Assert.NotNull(World.Find("in-a"));
+        Assert.Null(Engine.Find("in-extra"));
+        Assert.NotNull(Engine.Find("in-a"));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class SceneTests
         {
             var a = new SceneObject("first");
             var p = a.AddComponent<Probe>();
-            p.OnHook = (_, hook) => { if (hook == "create") seen.Add(World.Find("second") != null ? "second-exists" : "second-missing"); };
+            p.OnHook = (_, hook) => { if (hook == "create") seen.Add(Engine.Find("second") != null ? "second-exists" : "second-missing"); };
             new SceneObject("second");
         });
         using var run = new GameRun();
@@ -109,17 +109,17 @@ public class SceneTests
         SceneRegistry.Register("spawning-extra", -1, s => new SceneObject("extra").AddComponent<SpawnsOnCreate>());
         using var run = new GameRun();
         run.Start("spawning-main");
-        Assert.Equal(1, World.Scenes.LoadedCount);
-        Assert.Equal("spawning-main", World.Find("spawned-by-main")!.Scene.Name);
+        Assert.Equal(1, Engine.Scenes.LoadedCount);
+        Assert.Equal("spawning-main", Engine.Find("spawned-by-main")!.Scene.Name);
 
-        World.Scenes.Load("spawning-extra", additive: true);
+        Engine.Scenes.Load("spawning-extra", additive: true);
         run.Frames(1);
-        var spawned = World.Find("spawned-by-extra")!;
+        var spawned = Engine.Find("spawned-by-extra")!;
         Assert.Equal("spawning-extra", spawned.Scene.Name);
-        World.Scenes.Unload("spawning-extra");
+        Engine.Scenes.Unload("spawning-extra");
         run.Frames(1);
         Assert.True(spawned.IsDestroyed);
-        Assert.Equal(1, World.Scenes.LoadedCount);
+        Assert.Equal(1, Engine.Scenes.LoadedCount);
     }
 
     [Fact]
@@ -128,19 +128,19 @@ public class SceneTests
         SceneRegistry.Register("leaves-debris", -1, s => new SceneObject("wreck").AddComponent<SpawnsOnDestroy>());
         using var run = new GameRun();
         run.Start("leaves-debris");
-        World.Scenes.Load("scene-a");
+        Engine.Scenes.Load("scene-a");
         run.Frames(1);
         CountsFrames.Frames = 0;
         run.Frames(3);
         Assert.Equal(0, CountsFrames.Frames);
-        Assert.Null(World.Find("debris", includeInactive: true));
+        Assert.Null(Engine.Find("debris", includeInactive: true));
     }
 
     [Fact]
     public void UnknownScenesAreRefusedClearly()
     {
         using var run = new GameRun();
-        var e = Assert.Throws<ArgumentException>(() => World.Scenes.Load("no-such-scene"));
+        var e = Assert.Throws<ArgumentException>(() => Engine.Scenes.Load("no-such-scene"));
         Assert.Contains("no-such-scene", e.Message);
     }
 }

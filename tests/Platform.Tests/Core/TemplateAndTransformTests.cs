@@ -44,7 +44,7 @@ public class TemplateAndTransformTests
         Assert.Equal("Prop", a.Tag);
         Assert.Equal(1, a.GetComponent<Linked>()!.CreatedWithChildren);
         Assert.Same(Crate, b.SourceTemplate);
-        Assert.Same(b.Scene, World.ActiveScene);
+        Assert.Same(b.Scene, Engine.ActiveScene);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class TemplateAndTransformTests
     {
         using var run = new GameRun();
         var original = Crate.Instantiate(Vector3.Zero, Quaternion.Identity);
-        var copy = World.Instantiate(original, new Vector3(0, 0, 7), Quaternion.Identity);
+        var copy = Engine.Instantiate(original, new Vector3(0, 0, 7), Quaternion.Identity);
         var lc = copy.GetComponent<Linked>()!;
         var copiedLid = copy.Transform.Find("lid")!;
         Assert.Same(copiedLid, lc.Muzzle);

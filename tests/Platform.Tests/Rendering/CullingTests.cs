@@ -58,7 +58,7 @@ public class CullingTests
         r.Enabled = false;
         Assert.DoesNotContain(r, f.Draw().Single().DrawnRenderers);
         r.Enabled = true;
-        World.DestroyNow(r.Object);
+        Engine.DestroyNow(r.Object);
         Assert.Empty(f.Draw().Single().DrawnRenderers);
     }
 }

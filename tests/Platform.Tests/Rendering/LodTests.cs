@@ -76,7 +76,7 @@ public class LodTests
         Assert.True(farBody.Mesh!.TriangleCount * 3 < car.GetComponentsInChildren<MeshRenderer>().Where(r => r != farBody).Sum(r => r.Mesh!.TriangleCount));
 
         // a copy of the car switches its own parts
-        var copy = World.Instantiate(car);
+        var copy = Engine.Instantiate(car);
         copy.Transform.Position = new Vector3(0, 0, 10);
         pass = f.Draw().Single();
         Assert.Contains(copy.GetComponentInChildren<MeshRenderer>()!, pass.DrawnRenderers);

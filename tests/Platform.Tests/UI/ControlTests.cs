@@ -44,7 +44,7 @@ public class ControlTests
         var b = UiBuild.Box(ui.Canvas, "B", Anchor.Center, Vector2.Zero, new Vector2(100, 100), UiColor.White).Object.AddComponent<UiButton>();
         int original = 0, copied = 0;
         b.Clicked.Add(() => original++);
-        var copy = Platform.Core.World.Instantiate(b.Object, ui.Canvas.Transform).GetComponent<UiButton>()!;
+        var copy = Platform.Core.Engine.Instantiate(b.Object, ui.Canvas.Transform).GetComponent<UiButton>()!;
         copy.Clicked.Add(() => copied++);
         b.Click();
         Assert.Equal((1, 0), (original, copied));

@@ -18,7 +18,7 @@ public class CopyTests
         UiSystem.Draw(painter);
         Assert.Equal(new[] { "first line", "second line" }, label.Lines);
 
-        var copy = World.Instantiate(label.Object, ui.Canvas.Transform).GetComponent<UiText>()!;
+        var copy = Engine.Instantiate(label.Object, ui.Canvas.Transform).GetComponent<UiText>()!;
         copy.Text = "copy";
         painter.Clear();
         UiSystem.Draw(painter);

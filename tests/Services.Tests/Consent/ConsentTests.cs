@@ -22,7 +22,7 @@ public sealed class ConsentTests
         SceneRegistry.Register("Next", 7, _ => new SceneObject("next"));
     }
 
-    static ConsentSceneScript Script => World.FindOfType<ConsentSceneScript>()!;
+    static ConsentSceneScript Script => Engine.FindOfType<ConsentSceneScript>()!;
 
     [Theory]
     [InlineData(true, true)]
@@ -44,14 +44,14 @@ public sealed class ConsentTests
         using var run = new GameRun();
         run.Start("Consent test");
         run.Frames(2);
-        Assert.True(World.Find("window")!.ActiveSelf);
+        Assert.True(Engine.Find("window")!.ActiveSelf);
         Assert.Equal("Your agreement to Terms of Service and our Privacy Policy is required to play Nimbar", Script.LabelText);
         Assert.True(ConsentManager.WasConsentAsked());
         Assert.False(ConsentManager.IsConsentGranted());
         run.Frames(10);
-        Assert.Equal("Consent test", World.ActiveScene!.Name);
+        Assert.Equal("Consent test", Engine.ActiveScene!.Name);
         Script.AcceptLoadNextScene();
-        run.Until(() => World.ActiveScene!.Name == "Next", 10, "the next scene loads");
+        run.Until(() => Engine.ActiveScene!.Name == "Next", 10, "the next scene loads");
         Assert.True(ConsentManager.IsConsentGranted());
     }
 
@@ -64,7 +64,7 @@ public sealed class ConsentTests
             using (var first = new GameRun(dataDir: dir)) { first.Start("Consent test"); first.Frames(2); first.EndKeepingData(); }
             using var second = new GameRun(dataDir: dir);
             second.Start("Consent test");
-            second.Until(() => World.ActiveScene!.Name == "Next", 10, "the next scene loads without asking");
+            second.Until(() => Engine.ActiveScene!.Name == "Next", 10, "the next scene loads without asking");
             Assert.False(ConsentManager.IsConsentGranted()); // left without accepting
         }
         finally { try { Directory.Delete(dir, true); } catch { /* best effort */ } }

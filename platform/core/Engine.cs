@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.Core;
 
 /// <summary>Short calls into the running game's objects and scenes, for game code.</summary>
-public static class World
+public static class Engine
 {
     static Runtime R => Runtime.Current ?? throw new InvalidOperationException("no game is running");
 
