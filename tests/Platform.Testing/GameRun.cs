@@ -23,10 +23,10 @@ public sealed class GameRun : IDisposable
     readonly bool ownsFolder;
 
     /// <param name="options">Changes the host's options (a journal to record or replay, for instance).</param>
-    public GameRun(int seed = 12345, float frameTime = 1f / 60f, string? dataDir = null, Func<HostOptions, HostOptions>? options = null)
+    public GameRun(int seed = 12345, float frameTime = 1f / 60f, string? dataDir = null, string? audioOutPath = null, Func<HostOptions, HostOptions>? options = null)
     {
         ownsFolder = dataDir == null;
-        var o = new HostOptions { Seed = seed, FrameTime = frameTime, LogToFile = false, LogToStandardError = false,
+        var o = new HostOptions { Seed = seed, FrameTime = frameTime, LogToFile = false, LogToStandardError = false, AudioOutPath = audioOutPath,
             DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nimbar-test-" + Guid.NewGuid().ToString("N")) };
         o = options?.Invoke(o) ?? o;
         DataDir = o.DataDir!;
