@@ -1,5 +1,6 @@
 using Game.Data;
 using Game.Missions;
+using Oskaro.Statistics;
 using Platform.Core;
 
 namespace Game.Player.Links;
@@ -30,8 +31,8 @@ public static class PlayerLinks
     /// <summary>The shop's permanently bought items (the shared, persistent list).</summary>
     public static Func<List<ItemType>> BoughtItems = DefaultBoughtItems;
 
-    /// <summary>Adds one to a named gameplay counter ("granadesThrown").</summary>
-    public static Action<string> AddGameplayCounter = _ => { };
+    /// <summary>Adds one to a named gameplay counter ("granadesThrown"), in the framework's gameplay counters.</summary>
+    public static Action<string> AddGameplayCounter = DefaultAddGameplayCounter;
 
     /// <summary>Shows (true) or hides (false) the HUD's on-foot controls.</summary>
     public static Action<bool> ShowPlayerControls = _ => { };
@@ -53,6 +54,11 @@ public static class PlayerLinks
     /// <summary>Makes sure the reset is registered before the first run starts.</summary>
     public static void EnsureRegistered() { }
 
+    static void DefaultAddGameplayCounter(string counter)
+    {
+        if (Enum.TryParse<DataType>(counter, out var kind)) GameplayDataCollector.instance?.AddGameplayCounter(kind);
+    }
+
     static void DefaultKill() => GameManager.Instance?.UpdateMissionProgress();
     static void DefaultMissionFailed() => GameManager.Instance?.MissionFailed();
     static bool DefaultMissionRunning() => MissionCurrentData.Instance.Exists() && MissionCurrentData.Instance!.current != 0;
@@ -66,7 +72,7 @@ public static class PlayerLinks
         MissionRunning = DefaultMissionRunning;
         MissionFailed = DefaultMissionFailed;
         BoughtItems = DefaultBoughtItems;
-        AddGameplayCounter = _ => { };
+        AddGameplayCounter = DefaultAddGameplayCounter;
         ShowPlayerControls = _ => { };
         LoadTemplate = _ => null;
         ShowInterstitialOnEnterVehicle = () => { };
