@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Data;
+using Game.Events;
 using Game.Player;
 using Game.Player.Input;
 using Platform.Core;
@@ -77,18 +78,21 @@ public static class PlayerHud
         img.RaycastTarget = false;
     }
 
-    /// <summary>Points the player's ammunition counters at the labels once the player exists.</summary>
+    /// <summary>Writes the ammunition counters whenever the player's counters change.</summary>
     sealed class CounterLink : Behaviour
     {
         UiText? ammo, grenades;
+        Subscription? changed;
         public void Set(UiText a, UiText g) { ammo = a; grenades = g; }
 
-        protected override void OnStart()
+        protected override void OnCreate() => changed = GameEvents.On<AmmunitionChanged>(Show);
+        protected override void OnDestroyed() => changed?.Dispose();
+
+        void Show(AmmunitionChanged counters)
         {
-            var player = PlayerController.instance;
-            if (player == null || ammo == null || grenades == null) return;
-            player.ammunitonText = t => ammo.Text = t.Length == 0 ? "Ammo ∞" : "Ammo " + t;
-            player.grenadeAmmunition = t => grenades.Text = t.Length == 0 ? "Grenades ∞" : "Grenades " + t;
+            if (ammo == null || grenades == null) return;
+            ammo.Text = !counters.Shown ? "" : counters.Ammunition.Length == 0 ? "Ammo ∞" : "Ammo " + counters.Ammunition;
+            grenades.Text = !counters.Shown ? "" : counters.Grenades.Length == 0 ? "Grenades ∞" : "Grenades " + counters.Grenades;
         }
     }
 
