@@ -14,6 +14,3 @@ public sealed record PersonKilled(SceneObject Person, Vector3 Position);
 /// when unlimited), and whether they are shown at all (not while the player is hidden).
 /// </summary>
 public sealed record AmmunitionChanged(string Ammunition, string Grenades, bool Shown);
-
-/// <summary>The player threw a grenade.</summary>
-public sealed record GrenadeThrown(SceneObject Thrower);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Game.Data;
 using Game.Player.Input;
 using Game.Events;
+using Oskaro.Statistics;
 using Game.Player.Weapons;
 using Platform.Core;
 using Game.Player.Animation;
@@ -132,7 +133,7 @@ public sealed partial class PlayerController
         var forward = playerCamera?.Transform.Forward ?? Transform.Forward;
         grenadeHolder?.Attack(Transform.Position + forward * GrenadeThrowDistance);
         SetBool(PlayerAnimation.Grenade, false);
-        GameEvents.Raise(new GrenadeThrown(Object));
+        GameplayDataCollector.instance?.AddGameplayCounter(DataType.granadesThrown);
     }
 
     public void UpdateWeaponAmmunition()
