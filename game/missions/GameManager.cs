@@ -76,6 +76,9 @@ public sealed partial class GameManager : Behaviour
     protected override void OnCreate()
     {
         Instance = this;
+        // the flow's own objectives; a story mission's others come with its group
+        Object.AddComponent<Objectives.KillCount>();
+        Object.AddComponent<Objectives.BombTimer>();
         enemyKilled = GameEvents.On<EnemyKilled>(_ => UpdateMissionProgress());
         GameClock.TimeScale = 1f;
         StartRoutine(ScreenFading.Current.FadeIn());

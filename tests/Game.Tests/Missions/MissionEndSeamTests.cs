@@ -59,6 +59,27 @@ public sealed class MissionEndSeamTests
         Assert.True(flow.missionFailedPanel!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_bomb_passing_zero_without_a_detonation_target_completes_the_mission_with_a_warning()
+    {
+        using var f = new FlowRun();
+        var flow = f.StartInPlace(11);
+        var warnings = new List<LogLine>();
+        Action<LogLine> sink = l => { if (l.Level == LogLevel.Warning) lock (warnings) warnings.Add(l); };
+        Log.AddSink(sink);
+        try
+        {
+            flow.bombPlanted(0.5f);
+            f.Run.Seconds(1f);
+        }
+        finally { Log.RemoveSink(sink); }
+        Assert.True(flow.detonated);
+        Assert.False(flow.controlsEnabled);
+        Assert.True(flow.missionCompletePanel!.ActiveSelf);
+        var warning = Assert.Single(warnings, w => w.Message.Contains("detonation target", StringComparison.Ordinal));
+        Assert.Contains("mission 11", warning.Message);
+    }
+
     [Theory]
     [InlineData("Menu_new")]
     [InlineData("Game_new_HUD")]
