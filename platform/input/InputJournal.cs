@@ -34,17 +34,17 @@ public static class InputJournal
             w.WriteNumberValue(size.Width); w.WriteNumberValue(size.Height);
             w.WriteEndArray();
         }
-        WriteNames(w, "keys", s.Keys, i => ((Key)i).ToString());
-        WriteNames(w, "buttons", s.MouseButtons, i => ((MouseButton)i).ToString());
+        WriteNames(w, "keys", s.Keys, KeyNames);
+        WriteNames(w, "buttons", s.MouseButtons, MouseButtonNames);
         if (s.MousePosition != Vector2.Zero) WritePair(w, "mouse", s.MousePosition);
         if (s.MouseDelta != Vector2.Zero) WritePair(w, "delta", s.MouseDelta);
         if (s.Wheel != 0) w.WriteNumber("wheel", s.Wheel);
         if (s.PadConnected)
         {
             w.WriteStartObject("pad");
-            WriteNames(w, "buttons", s.PadButtons, i => ((PadButton)i).ToString());
+            WriteNames(w, "buttons", s.PadButtons, PadButtonNames);
             w.WriteStartObject("axes");
-            for (int i = 0; i < s.PadAxes.Length; i++) if (s.PadAxes[i] != 0) w.WriteNumber(((PadAxis)i).ToString(), s.PadAxes[i]);
+            for (int i = 0; i < s.PadAxes.Length; i++) if (s.PadAxes[i] != 0) w.WriteNumber(PadAxisNames[i], s.PadAxes[i]);
             w.WriteEndObject();
             w.WriteEndObject();
         }
@@ -63,11 +63,18 @@ public static class InputJournal
         w.WriteEndObject();
     }
 
-    static void WriteNames(Utf8JsonWriter w, string name, bool[] held, Func<int, string> nameOf)
+    // names by value, made once: a recording writes every frame and should not allocate for it
+    static readonly string[] KeyNames = NamesOf<Key>(ControlCounts.Keys), MouseButtonNames = NamesOf<MouseButton>(ControlCounts.MouseButtons),
+        PadButtonNames = NamesOf<PadButton>(ControlCounts.PadButtons), PadAxisNames = NamesOf<PadAxis>(ControlCounts.PadAxes);
+
+    static string[] NamesOf<T>(int count) where T : struct, Enum =>
+        Enumerable.Range(0, count).Select(i => Enum.ToObject(typeof(T), i).ToString()!).ToArray();
+
+    static void WriteNames(Utf8JsonWriter w, string name, bool[] held, string[] names)
     {
         if (Array.IndexOf(held, true) < 0) return;
         w.WriteStartArray(name);
-        for (int i = 0; i < held.Length; i++) if (held[i]) w.WriteStringValue(nameOf(i));
+        for (int i = 0; i < held.Length; i++) if (held[i]) w.WriteStringValue(names[i]);
         w.WriteEndArray();
     }
 

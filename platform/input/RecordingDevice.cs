@@ -11,7 +11,7 @@ namespace Platform.Input;
 public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
 {
     readonly IInputDevice inner;
-    readonly StreamWriter writer;
+    readonly FileStream file;
     readonly MemoryStream buffer = new();
     readonly Utf8JsonWriter json;
     JournalFrame pending;
@@ -22,9 +22,9 @@ public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
         this.inner = inner;
         Path = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        writer = new StreamWriter(Path, append: false, new UTF8Encoding(false)) { NewLine = "\n" };
-        writer.WriteLine(header.ToJsonLine());
-        writer.Flush();
+        file = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        file.Write(Encoding.UTF8.GetBytes(header.ToJsonLine() + "\n"));
+        file.Flush();
         json = new Utf8JsonWriter(buffer);
     }
 
@@ -60,8 +60,9 @@ public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
         json.Reset();
         InputJournal.WriteFrame(json, pending, state);
         json.Flush();
-        writer.WriteLine(Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
-        writer.Flush();
+        buffer.WriteByte((byte)'\n');
+        file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        file.Flush();
         pending = default;
         FramesRecorded++;
     }
@@ -71,6 +72,6 @@ public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
     public void Dispose()
     {
         json.Dispose();
-        writer.Dispose();
+        file.Dispose();
     }
 }
