@@ -16,7 +16,7 @@ public static class JournalSave
         foreach (var full in Directory.EnumerateFiles(persistentFolder, "*", SearchOption.AllDirectories))
         {
             var name = Path.GetFileName(full);
-            if (name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
+            if (name.EndsWith(".log", StringComparison.Ordinal) || name.Contains(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
             try { files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = File.ReadAllBytes(full); }
             catch (IOException) { /* a file that vanished while we looked is no part of the save */ }
         }
