@@ -13,6 +13,20 @@ namespace Game.UI.Hud;
 /// </summary>
 public static class HudBar
 {
+    /// <summary>The objective display under the bomb timer: label, the target's picture, the count left.</summary>
+    static void BuildObjectiveDisplay(UiRect game)
+    {
+        var box = UiBuild.Box(game, "MissionTarget", Anchor.Top, new Vector2(0, 150), new Vector2(460, 96), NimbarLook.HudBox, 18);
+        box.RaycastTarget = false;
+        var display = box.Object.AddComponent<MissionTarget>();
+        display.targetText = UiKit.Text(box, "TargetText", "Target:", NimbarLook.BodySize, Anchor.Left, new Vector2(24, 0), new Vector2(170, 80), TextAlign.Left, NimbarLook.Text, bold: true);
+        display.targetImage = UiBuild.Box(box, "TargetImage", Anchor.Center, new Vector2(30, 0), new Vector2(76, 76), UiColor.White);
+        display.targetImage.PreserveAspect = true;
+        display.targetImage.RaycastTarget = false;
+        display.targetAmount = UiKit.Text(box, "TargetAmount", "", NimbarLook.SubheadingSize, Anchor.Right, new Vector2(-24, 0), new Vector2(130, 80), TextAlign.Right, NimbarLook.Accent, bold: true);
+        foreach (var t in new[] { display.targetText, display.targetAmount }) t.RaycastTarget = false;
+    }
+
     static GameManager? Flow => GameManager.Instance;
 
     public static void Build(SceneObject canvas, GameManager flow)
@@ -37,6 +51,8 @@ public static class HudBar
         clock.RaycastTarget = false;
         flow.bombTimer = PanelFactory.Text(timer, "BombTimerText", "", 64, Anchor.Right, new Vector2(-26, 0), new Vector2(190, 90), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
         timer.Object.AddComponent<ShownWhileLabelled>().label = flow.bombTimer;
+
+        BuildObjectiveDisplay(game.Rect());
 
         UiKit.Button(game.Rect(), "ShopButton", "Shop", Anchor.TopRight, new Vector2(-36, 148), new Vector2(220, 84), ButtonStyle.Secondary, () => Flow?.ShowShop(true));
     }
