@@ -39,7 +39,7 @@ public static class GameHudScene
 
         // Drawn in this order: the HUD, the shops over it, the mission panels over both.
         var canvas = new SceneObject("Canvas");
-        UiKit.MakeCanvas(canvas);
+        PanelBuilder.MakeCanvas(canvas);
         HudBar.Build(canvas, flow);
         ShownWith.Create(flow.gameCanvas!, playerHud);
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
