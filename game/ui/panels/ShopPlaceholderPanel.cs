@@ -3,6 +3,7 @@ using Game.UI.Look;
 using Game.Missions;
 using Platform.Core;
 using Platform.UI;
+using Game.UI.Screens;
 
 namespace Game.UI.Panels;
 
@@ -33,6 +34,10 @@ public sealed class ShopPlaceholderPanel : Component, IShopPanel
     {
         var panel = PanelBuilder.Panel(name, canvas, active: false);
         var shop = panel.AddComponent<ShopPlaceholderPanel>();
+        // an overlay over the running HUD that stops game time while it is open
+        var screen = panel.AddComponent<GameScreen>();
+        screen.pausesGame = true;
+        screen.coversBelow = false;
         PanelBuilder.Dimmer(panel.Rect());
         var card = PanelBuilder.Card(panel.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(900, 420));
         shop.title = PanelBuilder.Line(card, "Title", "Shop", NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);

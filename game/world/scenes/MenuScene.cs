@@ -5,6 +5,7 @@ using Game.Missions;
 using Platform.Core;
 using Platform.UI;
 using Game.UI.Menu;
+using Game.UI.Screens;
 
 namespace Game.World.Scenes;
 
@@ -27,8 +28,10 @@ public static class MenuScene
         var menu = menuObject.AddComponent<MenuFlow>();
 
         var canvas = PanelBuilder.Backdrop("Canvas", showTitle: false);
+        var screens = canvas.AddComponent<ScreenStack>();
         var main = canvas.CreateChild("MainMenuPanel").Place(Anchor.Left, new Vector2(80, 0), new Vector2(560, 900));
         main.Pivot = new Vector2(0, 0.5f);
+        screens.baseScreen = main.Object.AddComponent<GameScreen>();
         PanelBuilder.Text(main, "Title", NimbarLook.Title, 130, Anchor.Top, new Vector2(0, 120), new Vector2(560, 170), TextAlign.Center, NimbarLook.Text, bold: true, shadow: true);
         PanelBuilder.Box(main, "TitleRule", Anchor.Top, new Vector2(0, 290), new Vector2(220, 8), NimbarLook.Accent, 4).RaycastTarget = false;
         PanelBuilder.Button(main, "FreePlayButton", FreePlayCaption, Anchor.Top, new Vector2(0, 400), new Vector2(460, 120), ButtonStyle.Primary, menu.OpenWorld, 48);
