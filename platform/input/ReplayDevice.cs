@@ -22,7 +22,7 @@ public sealed class ReplayDevice : IInputDevice, IFrameJournal, IHandOverJournal
     bool handOverWaitReported;
 
     /// <summary>How long a replay waits for another thread to hand over what it handed over in the recording.</summary>
-    public static TimeSpan HandOverPatience { get; set; } = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan HandOverPatience = TimeSpan.FromSeconds(30);
 
     internal ReplayDevice(JournalFile file, IInputDevice live, bool handsBack)
     {
