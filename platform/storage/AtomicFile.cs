@@ -12,9 +12,19 @@ public static class AtomicFile
 {
     public const string TemporaryMarker = ".tmp-";
 
+    /// <summary>How far a write is flushed: contents and the folder entry, contents only, or neither.</summary>
+    public enum Flush { Full, ContentOnly, None }
+
+    /// <summary>
+    /// Whether writes are flushed to the disk at all. Flushing guards against a power cut, not against a
+    /// crashed or killed process (the system keeps what was written either way); a run on a scratch folder
+    /// (the kill test's child) turns it off.
+    /// </summary>
+    public static bool FlushToDisk { get; set; } = true;
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    public static void WriteAllBytes(string path, byte[] bytes)
+    public static void WriteAllBytes(string path, byte[] bytes, Flush flush = Flush.Full)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
@@ -25,7 +35,7 @@ public static class AtomicFile
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                fs.Flush(flushToDisk: flush != Flush.None && FlushToDisk);
             }
             File.Move(tmp, full, overwrite: true);
         }
@@ -34,16 +44,16 @@ public static class AtomicFile
             try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* left for the start-up clean-up */ }
             throw;
         }
-        if (!string.IsNullOrEmpty(dir)) SyncFolder(dir);
+        if (flush == Flush.Full && !string.IsNullOrEmpty(dir)) SyncFolder(dir);
     }
 
-    /// <summary>Moves a file over another and flushes the folder, so the move itself is durable.</summary>
-    public static void Replace(string from, string to)
+    /// <summary>Moves a file over another; with <paramref name="syncFolder"/> the folder is flushed so the move is durable.</summary>
+    public static void Replace(string from, string to, bool syncFolder = true)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(to));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         File.Move(from, to, overwrite: true);
-        if (!string.IsNullOrEmpty(dir)) SyncFolder(dir);
+        if (syncFolder && !string.IsNullOrEmpty(dir)) SyncFolder(dir);
     }
 
     /// <summary>Whether the process that made this temporary file may still be writing it.</summary>
@@ -55,13 +65,42 @@ public static class AtomicFile
         var parts = name[(at + TemporaryMarker.Length)..].Split('-');
         if (parts.Length < 1 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) return false;
         if (pid == Environment.ProcessId) return true;
-        return OperatingSystem.IsLinux() ? Directory.Exists("/proc/" + pid.ToString(CultureInfo.InvariantCulture)) : false;
+        return OperatingSystem.IsLinux() && ProcessAliveSince(pid, File.GetLastWriteTimeUtc(temporaryFile));
     }
+
+    /// <summary>
+    /// Whether a process with this id runs and was started before the file was last written: ids are
+    /// reused (also by other processes' threads), so a live id alone does not make a writer.
+    /// </summary>
+    static bool ProcessAliveSince(int pid, DateTime writtenUtc)
+    {
+        try
+        {
+            var proc = "/proc/" + pid.ToString(CultureInfo.InvariantCulture);
+            var status = File.ReadAllLines(proc + "/status");
+            var tgid = status.FirstOrDefault(l => l.StartsWith("Tgid:", StringComparison.Ordinal))?[5..].Trim();
+            if (tgid != pid.ToString(CultureInfo.InvariantCulture)) return false; // a thread of some process, not one
+            var stat = File.ReadAllText(proc + "/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            long startTicks = long.Parse(fields[19], CultureInfo.InvariantCulture);
+            var bootLine = File.ReadLines("/proc/stat").First(l => l.StartsWith("btime ", StringComparison.Ordinal));
+            long boot = long.Parse(bootLine[6..].Trim(), CultureInfo.InvariantCulture);
+            var started = DateTime.UnixEpoch.AddSeconds(boot + startTicks / (double)ClockTicksPerSecond);
+            return started <= writtenUtc.AddSeconds(2);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException or InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+    }
+
+    // USER_HZ: 100 on every Linux the game runs on
+    const int ClockTicksPerSecond = 100;
 
     /// <summary>Flushes a folder's entries to the disk (best effort; only where the platform allows it).</summary>
     public static void SyncFolder(string dir)
     {
-        if (!OperatingSystem.IsLinux() || syncUnavailable) return;
+        if (!OperatingSystem.IsLinux() || syncUnavailable || !FlushToDisk) return;
         try
         {
             int fd = open(dir, ReadOnly | CloseOnExec);

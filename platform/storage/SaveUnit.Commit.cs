@@ -34,7 +34,9 @@ public static partial class SaveUnit
         foreach (var c in changed) next[c.Member.RelativePath] = c.Hash;
         try
         {
-            foreach (var c in changed) AtomicFile.WriteAllBytes(Staged(c.Member.RelativePath), c.Bytes);
+            // each staged file's content, then each staged folder once, must be on disk before the commit point
+            foreach (var c in changed) AtomicFile.WriteAllBytes(Staged(c.Member.RelativePath), c.Bytes, AtomicFile.Flush.ContentOnly);
+            foreach (var folder in changed.Select(c => Path.GetDirectoryName(Staged(c.Member.RelativePath))!).Distinct()) AtomicFile.SyncFolder(folder);
             AtomicFile.WriteAllBytes(Path.Combine(UnitFolder, ManifestName), ManifestBytes(generation + 1, next));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -50,9 +52,10 @@ public static partial class SaveUnit
         {
             foreach (var c in changed)
             {
-                AtomicFile.Replace(Staged(c.Member.RelativePath), Full(c.Member.RelativePath));
+                AtomicFile.Replace(Staged(c.Member.RelativePath), Full(c.Member.RelativePath), syncFolder: false);
                 c.Member.OnDisk = c.Hash;
             }
+            foreach (var folder in changed.Select(c => Path.GetDirectoryName(Full(c.Member.RelativePath))!).Distinct()) AtomicFile.SyncFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -61,7 +64,8 @@ public static partial class SaveUnit
         }
         foreach (var c in changed)
         {
-            try { AtomicFile.WriteAllBytes(Backup(c.Member.RelativePath), c.Bytes); }
+            // a backup is a convenience: it need not survive a power cut
+            try { AtomicFile.WriteAllBytes(Backup(c.Member.RelativePath), c.Bytes, AtomicFile.Flush.None); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Debug($"no backup of {c.Member.RelativePath}: {e.Message}"); }
         }
         return true;

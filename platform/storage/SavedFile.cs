@@ -84,7 +84,7 @@ public static class SavedFile
         {
             var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
             var aside = path + AsideMarker + stamp;
-            for (int n = 2; File.Exists(aside) || Directory.Exists(aside) || FileEntry.Inspect(aside).Kind != FileEntryKind.Absent; n++)
+            for (int n = 2; FileEntry.Inspect(aside).Kind != FileEntryKind.Absent; n++)
                 aside = path + AsideMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
             if (Directory.Exists(path) && !IsLink(path)) Directory.Move(path, aside);
             else File.Move(path, aside);
@@ -94,6 +94,30 @@ public static class SavedFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"{Path.GetFileName(path)} could not be kept aside: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy of the file aside (as <see cref="KeepAside"/> names it) and leaves the file in place:
+    /// for a file that is used after repairs that drop part of it. Null when no copy could be made.
+    /// </summary>
+    public static string? KeepCopyAside(string path)
+    {
+        try
+        {
+            var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+            var aside = path + AsideMarker + stamp;
+            for (int n = 2; FileEntry.Inspect(aside).Kind != FileEntryKind.Absent; n++)
+                aside = path + AsideMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            File.Copy(path, aside);
+            PruneAside(path);
+            log.Info($"a copy of {Path.GetFileName(path)} as it was is kept as {Path.GetFileName(aside)}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"no copy of {Path.GetFileName(path)} could be kept: {e.Message}");
             return null;
         }
     }
