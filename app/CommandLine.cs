@@ -17,6 +17,11 @@ public sealed record CommandLine
     public int Seed { get; init; } = 12345;
     public bool TouchControls { get; init; }
     public bool Help { get; init; }
+    public bool Verbose { get; init; }
+    /// <summary>Values the command line changed to usable ones, one line each for the player.</summary>
+    public IReadOnlyList<string> Warnings { get; init; } = Array.Empty<string>();
+
+    public const int MinWidth = 320, MinHeight = 200, MaxWidth = 7680, MaxHeight = 4320;
 
     public const string Usage = """
         Usage: dotnet run --project app -- [options]
@@ -30,24 +35,34 @@ public sealed record CommandLine
           --gallery NAME        open a platform gallery (models, city, physics, ui, people, ...)
           --seed N              seed for all randomness of the run
           --touch               show the on-screen touch controls
+          --verbose             write the framework's own log lines too
           --help                show this text
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var c = new CommandLine();
+        var warnings = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
             int Int() { var v = Value(); return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n : throw new ArgumentException($"{a} needs a whole number, not '{v}'"); }
+            int Size(int min, int max)
+            {
+                int n = Int();
+                if (n >= min && n <= max) return n;
+                int clamped = Math.Clamp(n, min, max);
+                warnings.Add($"{a} {n} is outside {min}..{max}; using {clamped}");
+                return clamped;
+            }
             c = a switch
             {
                 "--headless" => c with { Headless = true },
                 "--frames" => c with { Frames = Int() },
                 "--screenshot" => c with { ScreenshotPath = Value() },
-                "--width" => c with { Width = Math.Max(320, Int()) },
-                "--height" => c with { Height = Math.Max(200, Int()) },
+                "--width" => c with { Width = Size(MinWidth, MaxWidth) },
+                "--height" => c with { Height = Size(MinHeight, MaxHeight) },
                 "--fullscreen" => c with { Fullscreen = true },
                 "--data-dir" => c with { DataDir = Value() },
                 "--scene" => c with { Scene = Value() },
@@ -55,10 +70,12 @@ public sealed record CommandLine
                 "--seed" => c with { Seed = Int() },
                 "--touch" => c with { TouchControls = true },
                 "--help" or "-h" => c with { Help = true },
+                "--verbose" => c with { Verbose = true },
                 _ => throw new ArgumentException($"unknown option '{a}'"),
             };
         }
         if (c.Scene != null && c.Gallery != null) throw new ArgumentException("--scene and --gallery cannot be used together");
-        return c;
+        if (c.Headless && c.ScreenshotPath != null) throw new ArgumentException("--screenshot needs the window: a --headless run draws nothing");
+        return c with { Warnings = warnings };
     }
 }
