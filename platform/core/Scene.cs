@@ -31,8 +31,19 @@ public sealed class Scene
     public override string ToString() => $"{Name} (#{BuildIndex})";
 }
 
-/// <summary>A scene the build knows: its name, build index and the builder that fills it.</summary>
-public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build);
+/// <summary>
+/// A scene the build knows: its name, build index and the builder that fills it. A staged scene also
+/// has <see cref="Stages"/>, which background loads run over several frames.
+/// </summary>
+public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build)
+{
+    /// <summary>
+    /// The builder in steps: each value it yields ends a step. <c>null</c> lets the frame go on if the
+    /// step budget is spent; a <see cref="Task"/> waits for work on another thread (without blocking
+    /// the frame); a <c>float</c> reports how far the build is (0 to 1).
+    /// </summary>
+    public Func<Scene, System.Collections.IEnumerable>? Stages { get; init; }
+}
 
 /// <summary>
 /// The build list: scenes by build index and by name. Registered once per process by the game's
@@ -52,6 +63,22 @@ public static class SceneRegistry
             if (ByName.TryGetValue(name, out var old) && old.BuildIndex >= 0) ByIndex.Remove(old.BuildIndex);
             if (buildIndex >= 0 && ByIndex.TryGetValue(buildIndex, out var other) && other.Name != name) ByName.Remove(other.Name);
             var def = new SceneDefinition(name, buildIndex, build);
+            ByName[name] = def;
+            if (buildIndex >= 0) ByIndex[buildIndex] = def;
+        }
+    }
+
+    /// <summary>
+    /// Registers a scene built in steps (see <see cref="SceneDefinition.Stages"/>): a background load
+    /// spreads it over frames; an immediate load runs every step at once.
+    /// </summary>
+    public static void RegisterStaged(string name, int buildIndex, Func<Scene, System.Collections.IEnumerable> stages)
+    {
+        ArgumentNullException.ThrowIfNull(stages);
+        lock (Gate)
+        {
+            Register(name, buildIndex, s => StagedSceneLoad.RunAll(name, stages, s));
+            var def = ByName[name] with { Stages = stages };
             ByName[name] = def;
             if (buildIndex >= 0) ByIndex[buildIndex] = def;
         }
