@@ -20,6 +20,13 @@ public sealed class Transform
     /// <summary>Bumped whenever the world pose changes; lets systems (physics, drawing) skip unchanged objects.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Told when this world pose changes (at most once between looks: it is queued until the watcher clears
+    /// <see cref="WatchQueued"/>), so a system can follow a few moving objects among thousands that stand still.
+    /// </summary>
+    internal ITransformWatcher? Watcher;
+    internal bool WatchQueued;
+
     internal Transform(SceneObject owner) { Object = owner; }
 
     public SceneObject Object { get; }
@@ -196,6 +203,7 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        if (Watcher != null && !WatchQueued) { WatchQueued = true; Watcher.Moved(this); }
         if (dirty) { Version++; return; }
         dirty = true;
         Version++;
@@ -210,4 +218,10 @@ public sealed class Transform
         else { localToWorld = local * parent.LocalToWorldMatrix; worldRotation = Quaternion.Normalize(parent.Rotation * localRotation); }
         dirty = false;
     }
+}
+
+/// <summary>A system that follows the poses of some transforms (see <see cref="Transform.Watcher"/>).</summary>
+internal interface ITransformWatcher
+{
+    void Moved(Transform t);
 }

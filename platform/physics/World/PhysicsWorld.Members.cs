@@ -39,6 +39,7 @@ internal sealed partial class PhysicsWorld
         {
             World.Remove(c.JBody!);
             SwapRemove(standalone, c, ref c.WorldSlot, static (x, i) => x.WorldSlot = i);
+            if (c is CharacterMover) moving.Remove(c);
             if (c.TriggerSlot >= 0) SwapRemove(triggers, c, ref c.TriggerSlot, static (x, i) => x.TriggerSlot = i);
             c.Shapes.Clear(); c.JBody = null; c.Body = null;
         }
@@ -64,12 +65,15 @@ internal sealed partial class PhysicsWorld
             jb.DeactivationTime = TimeSpan.MaxValue;
             jb.AffectedByGravity = false;
             jb.BeginCollide += beginCollide;
+            moving.Add(c);
         }
         else
         {
             jb.MotionType = MotionType.Static;
             pendingSleep.Add(jb);
             fresh.Add(c);
+            // Statics rarely move: their transform tells us when, so steps never walk all of them.
+            t.Watcher = this;
         }
         c.WorldSlot = standalone.Count; standalone.Add(c);
         if (c.IsTriggerShape) { c.TriggerSlot = triggers.Count; triggers.Add(c); }

@@ -85,8 +85,8 @@ public sealed partial class DrawListBuilder
             var mesh = r.Mesh!;
             if (!Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
             pass.DrawnRenderers.Add(r);
-            pass.Triangles += mesh.TriangleCount;
             bool merge = mesh.VertexCount <= DynamicVertexLimit;
+            if (!merge) pass.Triangles += mesh.TriangleCount; // merged ones count with their batch below
             WorldGeometry? g = merge ? r.WorldGeometry() : null;
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
