@@ -69,6 +69,12 @@ public sealed class PhysicsCityBenchmark : IBenchmark
         var rays = Measure.Compare(() => ours.Rays(origins, dirs), () => raw.Rays(origins, dirs), rounds: 9, perRound: 3);
         Console.WriteLine($"{Rays} masked rays of 100 m ({hits} hit): {rays.Line(reference: "raw Jitter2")} (goal < 20 ms)");
 
+        // A second region's worth of statics, now that the code is warm (a region swap later in the game).
+        var again = Stopwatch.StartNew();
+        OurCity.AddStatics(boxes, new Vector3(0, 0, 2000));
+        double oursAgain = again.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"building {boxes.Count} static colliders again (warm): ours {oursAgain:F0} ms, raw Jitter2 {new RawCity(boxes).BuildMs:F0} ms");
+
         // Sphere overlaps into a caller's buffer should cost no garbage.
         var found = new Collider[16];
         int mask = 1 << 1 | 1 << 0;
@@ -97,14 +103,19 @@ public sealed class PhysicsCityBenchmark : IBenchmark
         readonly PhysicsWorld world;
         int frame;
 
-        public OurCity(List<(Vector3 pos, Vector3 size)> boxes, HeadlessHost host)
+        public static void AddStatics(List<(Vector3 pos, Vector3 size)> boxes, Vector3 offset)
         {
             foreach (var (p, s) in boxes)
             {
                 var o = new SceneObject("static") { Layer = 1 };
-                o.Transform.Position = p;
+                o.Transform.Position = p + offset;
                 o.AddComponent<BoxCollider>().Size = s;
             }
+        }
+
+        public OurCity(List<(Vector3 pos, Vector3 size)> boxes, HeadlessHost host)
+        {
+            AddStatics(boxes, Vector3.Zero);
             for (int i = 0; i < Cars; i++)
             {
                 var o = new SceneObject("car") { Layer = 8 };

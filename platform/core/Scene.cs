@@ -4,6 +4,7 @@ namespace Platform.Core;
 public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
+    readonly HashSet<SceneObject> rootSet = new(ReferenceEqualityComparer.Instance);
 
     internal Scene(string name, int buildIndex, bool persistent = false)
     {
@@ -19,8 +20,15 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => roots;
     public int RootCount => roots.Count;
 
-    internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void AddRoot(SceneObject o) { if (rootSet.Add(o)) roots.Add(o); }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!rootSet.Remove(o)) return;
+        // The objects made last (effects, projectiles) are the ones most often destroyed: look from the end.
+        int i = roots.LastIndexOf(o);
+        if (i >= 0) roots.RemoveAt(i);
+    }
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
     internal void SetRootIndex(SceneObject o, int index)
     {
