@@ -30,7 +30,7 @@ public sealed class CityRenderBenchmark : IBenchmark
             var layer = host.GetLayer<RenderLayer>()!;
             Screen.SetSize(1280, 720);
             Scenario(host, layer, "city");
-            AddWalkers(layer.LastFrame.Single().Camera.Transform);
+            Walkers.Add(layer.LastFrame.Single().Camera.Transform, ExtraPeople);
             Scenario(host, layer, $"city + {ExtraPeople} people walking");
         }
         finally { host.Dispose(); }
@@ -64,41 +64,6 @@ public sealed class CityRenderBenchmark : IBenchmark
     }
 
     static readonly Dictionary<string, (double Frame, double Lists)> LastFrameMs = new();
-
-    /// <summary>People walking in loops on the street in front of the camera, 4 to 60 m away.</summary>
-    static void AddWalkers(Platform.Core.Transform camera)
-    {
-        var controller = new AnimatorController("bench walkers").AddFloat("ForwardSpeed");
-        var layer = controller.AddLayer("Base Layer");
-        layer.SetDefault(layer.AddState("Locomotion", PeopleClips.Locomotion));
-        var rng = new Random(11);
-        var fwd = camera.Forward with { Y = 0 };
-        fwd = Vector3.Normalize(fwd);
-        var right = Vector3.Cross(fwd, Vector3.UnitY);
-        for (int i = 0; i < ExtraPeople; i++)
-        {
-            var p = People.Build(People.Pedestrian(i));
-            float d = 4 + (float)rng.NextDouble() * 56, side = ((float)rng.NextDouble() - 0.5f) * d * 0.9f;
-            p.Transform.Position = camera.Position with { Y = 0.15f } + fwd * d + right * side;
-            p.Transform.Rotation = MathX.Euler(0, rng.Next(360), 0);
-            p.SetLayerRecursively(CityGallery.TrafficLayer);
-            p.AddComponent<CharacterPose>();
-            var a = p.AddComponent<Animator>();
-            a.Controller = controller;
-            a.SetFloat("ForwardSpeed", 1.5f);
-            p.AddComponent<Walker>();
-        }
-    }
-
-    /// <summary>Walks in a slow circle so the pose and the position change every frame.</summary>
-    sealed class Walker : Behaviour
-    {
-        protected internal override void OnFrame()
-        {
-            Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f * GameClock.DeltaTime);
-            Transform.Position += Transform.Forward * (1.4f * GameClock.DeltaTime);
-        }
-    }
 
     /// <summary>
     /// A frame's geometry uploaded once, in world space: each static or single mesh in the same chunks of

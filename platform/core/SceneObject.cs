@@ -110,6 +110,9 @@ public sealed partial class SceneObject
     /// Marks the subtrees active in the hierarchy without running any hook yet; returns the objects that
     /// became active, parents first, for the caller to wake (over several frames if it likes).
     /// </summary>
+    /// <summary>Bumped whenever any object becomes active or inactive in the hierarchy (lets systems skip unchanged frames).</summary>
+    internal static int ActivationChanges;
+
     internal static List<SceneObject> FlagActive(IEnumerable<SceneObject> roots)
     {
         var on = new List<SceneObject>();
@@ -128,6 +131,7 @@ public sealed partial class SceneObject
         if (now != activeInHierarchy)
         {
             activeInHierarchy = now;
+            ActivationChanges++;
             (now ? on : off).Add(this);
         }
         else if (!now) return; // an inactive subtree that stays inactive has nothing to change

@@ -26,6 +26,9 @@ public sealed class Transform
     /// </summary>
     internal ITransformWatcher? Watcher;
     internal bool WatchQueued;
+    /// <summary>Counts its moves in <see cref="ReportedMoves"/> (static scenery: a move means a batch to rebuild).</summary>
+    internal bool ReportsMoves;
+    internal static int ReportedMoves;
 
     internal Transform(SceneObject owner) { Object = owner; }
 
@@ -204,6 +207,7 @@ public sealed class Transform
     void MarkDirty()
     {
         if (Watcher != null && !WatchQueued) { WatchQueued = true; Watcher.Moved(this); }
+        if (ReportsMoves) ReportedMoves++;
         if (dirty) { Version++; return; }
         dirty = true;
         Version++;

@@ -53,6 +53,7 @@ public sealed class StaticBatch
         foreach (var (r, sub) in sources)
         {
             bool visible = r.IsVisible;
+            r.Transform.ReportsMoves = true;
             seen.Add((visible, r.Transform.Version, r.MaterialsVersion()));
             if (!visible) continue;
             var mesh = r.Mesh!;
