@@ -39,3 +39,17 @@ public sealed class PeopleCpuBenchmark : IBenchmark
         (Measure.Rounds(host.RunFrame, rounds: 11, perRound: 20, warm: false),
          Measure.Rounds(() => layer.Draw(), rounds: 11, perRound: 20, warm: false));
 }
+public sealed class BatchProbe : IBenchmark
+{
+    public string Name => "probe.batches";
+    public void Run()
+    {
+        using var host = new HeadlessHost(new HostOptions { LogToFile = false, LogToStandardError = false, DataDir = Path.Combine(Path.GetTempPath(), "nimbar-bench") });
+        host.Start(Galleries.Register("city")!);
+        var layer = host.GetLayer<RenderLayer>()!;
+        for (int i = 0; i < 50; i++) { host.RunFrame(); layer.Draw(); }
+        Walkers.Add(layer.LastFrame.Single().Camera.Transform, 300);
+        for (int i = 0; i < 50; i++) { host.RunFrame(); layer.Draw(); }
+        foreach (var b in StaticBatching.All.Where(b => b.Builds > 1)) Console.WriteLine($"{b.Name} builds {b.Builds}");
+    }
+}
