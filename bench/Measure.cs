@@ -52,6 +52,41 @@ public static class Measure
         return Median(s);
     }
 
+    /// <summary>
+    /// Like <see cref="Rounds"/> but counts this thread's CPU time, not wall time: on a machine shared with
+    /// other work the thread loses the core now and then, which wall time would count.
+    /// </summary>
+    public static Spread CpuRounds(Action body, int rounds = 15, int perRound = 20, bool warm = true)
+    {
+        if (warm) WarmUp(body);
+        var medians = new double[rounds];
+        var s = new double[perRound];
+        for (int r = 0; r < rounds; r++)
+        {
+            for (int i = 0; i < perRound; i++)
+            {
+                double t0 = ThreadCpuMs();
+                body();
+                s[i] = ThreadCpuMs() - t0;
+            }
+            medians[r] = Median(s);
+        }
+        return new Spread(medians);
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec t);
+
+    /// <summary>CPU time this thread has used, in milliseconds (Linux: CLOCK_THREAD_CPUTIME_ID).</summary>
+    public static double ThreadCpuMs()
+    {
+        ClockGetTime(3, out var t);
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+    }
+
     /// <summary>Warm, then <paramref name="rounds"/> blocks of <paramref name="perRound"/> calls: one median per round.</summary>
     public static Spread Rounds(Action body, int rounds = 15, int perRound = 20, bool warm = true)
     {

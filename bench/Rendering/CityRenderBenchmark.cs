@@ -49,21 +49,10 @@ public sealed class CityRenderBenchmark : IBenchmark
         var pass = layer.LastFrame.Single();
         using var bare = new BareScene(pass);
         var cmp = Measure.Compare(Ours, bare.Draw, rounds: 15, perRound: 12);
-        // Our CPU side without GL: the game frame, then the draw lists alone.
-        var frame = Measure.Rounds(() => host.Runtime.RunFrame(1f / 60f), rounds: 9, perRound: 12);
-        var lists = Measure.Rounds(() => layer.Builder.Build(1280, 720), rounds: 9, perRound: 12);
-        Console.WriteLine($"{what}: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({bare.Calls} GL draws each side)");
+        Console.WriteLine($"{what}: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced; bare: {bare.Calls} GL draws)");
         Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (limit 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
-        Console.WriteLine($"  of ours: game frame {frame}, draw lists {lists}");
-        LastFrameMs[what] = (frame.Median, lists.Median);
-        if (LastFrameMs.Count == 2)
-        {
-            var (f0, l0) = LastFrameMs.Values.First(); var (f1, l1) = LastFrameMs.Values.Last();
-            Console.WriteLine($"  CPU per extra animated person in view (game frame + draw lists, no GL): {(f1 + l1 - f0 - l0) * 1000 / ExtraPeople:F1} µs (goal <= 8)");
-        }
     }
 
-    static readonly Dictionary<string, (double Frame, double Lists)> LastFrameMs = new();
 
     /// <summary>
     /// A frame's geometry uploaded once, in world space: each static or single mesh in the same chunks of
@@ -81,6 +70,14 @@ public sealed class CityRenderBenchmark : IBenchmark
             foreach (var c in pass.Commands)
             {
                 if (c.Dynamic is { } d) meshes.Add(Unindexed(d));
+                else if (c.Instances is { } ib)
+                {
+                    // Our copies placed by the GPU; here the same copies baked into world space, in as few chunks as fit.
+                    var b = new MeshBuilder("bare-instances");
+                    var one = ib.Mesh.SubMeshCount > 1 ? Only(ib.Mesh, ib.SubMesh) : ib.Mesh;
+                    for (int i = 0; i < ib.Count; i++) b.Append(one, ib.Matrices[i]);
+                    foreach (var chunk in Platform.Rendering.Backend.RaylibResources.Chunks(b.Build())) meshes.Add(chunk);
+                }
                 else if (c.Mesh != null)
                 {
                     var b = new MeshBuilder("bare");

@@ -25,31 +25,24 @@ public sealed class PeopleCpuBenchmark : IBenchmark
         var camera = layer.LastFrame.Single().Camera.Transform;
         var before = Split(host, layer);
         Walkers.Add(camera, Extra);
-        Measure.WarmUp(Frame);
-        var after = Split(host, layer);
-        int drawn = layer.LastFrame.Single().DrawnRenderers.Count;
-        Console.WriteLine($"city: game frame {before.Frame}, draw lists {before.Lists}");
-        Console.WriteLine($"city + {Extra} people walking: game frame {after.Frame}, draw lists {after.Lists} ({drawn} renderers drawn, {layer.LastFrame.Single().Triangles} triangles)");
         double per(double a, double b) => (a - b) * 1000 / Extra;
-        Console.WriteLine($"CPU per animated person in view: animation + pose {per(after.Frame.Median, before.Frame.Median):F1} µs, gathering parts {per(after.Lists.Median, before.Lists.Median):F1} µs, total {per(after.Frame.Median + after.Lists.Median, before.Frame.Median + before.Lists.Median):F1} µs (goal <= 8)");
-        Console.WriteLine($"allocated per frame with the people: {Measure.AllocatedPerCall(Frame, 20):F0} bytes");
+        Console.WriteLine($"city: game frame {before.Frame}, game frame + draw lists {before.Both} (this thread's CPU time)");
+        foreach (bool instanced in new[] { false, true })
+        {
+            layer.Builder.InstanceMovingParts = instanced;
+            Measure.WarmUp(Frame);
+            var after = Split(host, layer);
+            var pass = layer.LastFrame.Single();
+            string how = instanced ? "limbs as GPU instances (the window's way)" : "limbs merged on the CPU";
+            Console.WriteLine($"city + {Extra} people walking, {how}: game frame {after.Frame}, game frame + draw lists {after.Both} ({pass.DrawnRenderers.Count} renderers, {pass.Triangles} triangles, {pass.Commands.Count} draw commands)");
+            double pose = per(after.Frame.Median, before.Frame.Median), total = per(after.Both.Median, before.Both.Median);
+            Console.WriteLine($"  CPU per animated person in view: animation + pose {pose:F1} µs, gathering parts {total - pose:F1} µs, total {total:F1} µs (goal <= 8)");
+            Console.WriteLine($"  allocated per frame: {Measure.AllocatedPerCall(Frame, 20):F0} bytes");
+        }
     }
 
-    static (Spread Frame, Spread Lists) Split(HeadlessHost host, RenderLayer layer) =>
-        (Measure.Rounds(host.RunFrame, rounds: 11, perRound: 20, warm: false),
-         Measure.Rounds(() => layer.Draw(), rounds: 11, perRound: 20, warm: false));
-}
-public sealed class BatchProbe : IBenchmark
-{
-    public string Name => "probe.batches";
-    public void Run()
-    {
-        using var host = new HeadlessHost(new HostOptions { LogToFile = false, LogToStandardError = false, DataDir = Path.Combine(Path.GetTempPath(), "nimbar-bench") });
-        host.Start(Galleries.Register("city")!);
-        var layer = host.GetLayer<RenderLayer>()!;
-        for (int i = 0; i < 50; i++) { host.RunFrame(); layer.Draw(); }
-        Walkers.Add(layer.LastFrame.Single().Camera.Transform, 300);
-        for (int i = 0; i < 50; i++) { host.RunFrame(); layer.Draw(); }
-        foreach (var b in StaticBatching.All.Where(b => b.Builds > 1)) Console.WriteLine($"{b.Name} builds {b.Builds}");
-    }
+    /// <summary>The game frame alone, then with the draw lists (always after a frame: poses change between them, as in play).</summary>
+    static (Spread Frame, Spread Both) Split(HeadlessHost host, RenderLayer layer) =>
+        (Measure.CpuRounds(host.RunFrame, rounds: 11, perRound: 20, warm: false),
+         Measure.CpuRounds(() => { host.RunFrame(); layer.Draw(); }, rounds: 11, perRound: 20, warm: false));
 }

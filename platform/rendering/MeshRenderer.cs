@@ -31,7 +31,8 @@ public sealed partial class MeshRenderer : Component, IDestroyAware
     internal static int BatchedChanges;
 
     /// <summary>The batch holding this renderer's geometry, if it was merged.</summary>
-    internal StaticBatch? Batch { get; set; }
+    internal StaticBatch? Batch { get => batch; set { if (batch == value) return; batch = value; RenderRegistry.BatchingChanged(); } }
+    StaticBatch? batch;
     /// <summary>The camera pass whose level-of-detail choice left this renderer out (see <see cref="LodGroup"/>).</summary>
     internal int LodHiddenPass { get; set; }
 

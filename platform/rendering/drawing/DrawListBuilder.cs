@@ -19,6 +19,9 @@ public sealed partial class DrawListBuilder
     /// </summary>
     public bool InstanceMovingParts { get; set; }
 
+    /// <summary>Fewer copies of a mesh than this in a frame are merged on the CPU instead.</summary>
+    public int MinInstances { get; set; } = 3;
+
     readonly Dictionary<(int Mesh, int SubMesh, MaterialKey Key, uint Color), InstanceBatch>[] instancePools = { new(), new(), new(), new() };
 
     readonly Dictionary<MaterialKey, DynamicBatch>[] pools = { new(), new(), new(), new() };
@@ -94,8 +97,10 @@ public sealed partial class DrawListBuilder
             pass.drawnBatches.Add(batch);
         }
 
-        foreach (var r in RenderRegistry.Renderers)
+        var loose = RenderRegistry.Unbatched;
+        for (int i = 0; i < loose.Count; i++)
         {
+            var r = loose[i];
             if (r.Batch != null || r.LodHiddenPass == passId || !r.IsVisible) continue;
             var mesh = r.Mesh!;
             if (!Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
@@ -114,7 +119,7 @@ public sealed partial class DrawListBuilder
                     var color = r.ColorFor(s);
                     var ik = (mesh.Id, s, key, color.ToPacked());
                     if (!instances.TryGetValue(ik, out var ib)) instances[ik] = ib = new InstanceBatch(mesh, s, key, color);
-                    ib.Add(g!.Matrix);
+                    ib.Add(g!);
                     continue;
                 }
                 if (g != null) { Pool(pool, key).AddWorld(g, s); continue; }
@@ -129,6 +134,12 @@ public sealed partial class DrawListBuilder
         foreach (var ib in instances.Values)
         {
             if (ib.Count == 0) continue;
+            if (ib.Count < MinInstances)
+            {
+                // A call for one or two copies costs more than merging them.
+                foreach (var g in ib.Sources) Pool(pool, ib.Key).AddWorld(g, ib.SubMesh);
+                continue;
+            }
             var cmd = new DrawCommand(DrawKind.Instanced, ib.Key, ib.Color, Matrix4x4.Identity, 0, Mesh: ib.Mesh, SubMesh: ib.SubMesh, Instances: ib);
             (ib.Key.IsTransparent ? transparent : opaque).Add(cmd);
             pass.Triangles += ib.TriangleCount;

@@ -19,11 +19,15 @@ public sealed class InstanceBatch
     public int Count { get; private set; }
     public int TriangleCount => Mesh.SubMeshes[SubMesh].Count / 3 * Count;
 
-    internal void Clear() => Count = 0;
+    /// <summary>The copies' geometry, for merging them on the CPU after all when too few share the mesh.</summary>
+    internal readonly List<WorldGeometry> Sources = new();
 
-    internal void Add(in Matrix4x4 world)
+    internal void Clear() { Count = 0; Sources.Clear(); }
+
+    internal void Add(WorldGeometry g)
     {
         if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
-        Matrices[Count++] = world;
+        Matrices[Count++] = g.Matrix;
+        Sources.Add(g);
     }
 }

@@ -12,7 +12,7 @@ public class InstancingTests
     {
         using var f = new RenderFixture();
         f.Camera(new Vector3(0, 2, -20));
-        var builder = new DrawListBuilder { InstanceMovingParts = true };
+        var builder = new DrawListBuilder { InstanceMovingParts = true, MinInstances = 1 };
         var walking = Enumerable.Range(0, 3).Select(i => f.Box(new Vector3(i * 2 - 2, 0, 0))).ToList();
         var red = f.Box(new Vector3(0, 3, 0));
         red.SetColorOverride("_Color", Rgba.Bytes(200, 20, 20));
@@ -42,5 +42,16 @@ public class InstancingTests
         for (int frame = 0; frame < 2; frame++) pass = builder.Build(1280, 720).Single();
         Assert.DoesNotContain(pass.Commands, c => c.Kind == DrawKind.Instanced);
         Assert.Equal(6 * RenderFixture.Cube.TriangleCount, pass.Commands.Where(c => c.Kind == DrawKind.Dynamic).Sum(c => c.Dynamic!.TriangleCount));
+
+        // Too few copies for a call of their own: the lone red box moves on merged with the rest.
+        builder.MinInstances = 2;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            foreach (var r in walking.Append(red)) r.Transform.Position += new Vector3(0, 0, 0.1f);
+            pass = builder.Build(1280, 720).Single();
+        }
+        Assert.Equal(3, pass.Commands.Single(c => c.Kind == DrawKind.Instanced).Instances!.Count);
+        Assert.Equal(3 * RenderFixture.Cube.TriangleCount, pass.Commands.Where(c => c.Kind == DrawKind.Dynamic).Sum(c => c.Dynamic!.TriangleCount));
+        Assert.Equal(6 * RenderFixture.Cube.TriangleCount, pass.Triangles);
     }
 }
