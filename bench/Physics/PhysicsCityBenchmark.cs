@@ -24,7 +24,7 @@ public sealed class PhysicsCityBenchmark : IBenchmark
     const int Statics = 5000, Cars = 100, Movers = 50, Rays = 10_000;
     const float Dt = 0.02f, Size = 500;
 
-    static List<(Vector3 pos, Vector3 size)> CityBoxes()
+    internal static List<(Vector3 pos, Vector3 size)> CityBoxes()
     {
         var rng = new Random(7);
         var boxes = new List<(Vector3, Vector3)> { (new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size)) };
