@@ -55,6 +55,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("needs a whole number", "--width", "wide")]
     [InlineData("--record and --replay cannot be used together", "--record", "{dir}/a.journal", "--replay", "{file}")]
     [InlineData("--hand-back goes with --replay", "--hand-back")]
+    [InlineData("is a folder", "--record", "{dir}", "--data-dir", "{dir}/data")]
     [InlineData("--replay needs a file", "--replay", "--headless")]
     [InlineData("there is no journal at", "--replay", "{dir}/missing.journal", "--data-dir", "{dir}/data")]
     public void A_bad_value_ends_the_game_with_one_line_and_exit_code_2(string message, params string[] args)
