@@ -182,7 +182,7 @@ public sealed class CombatTests
         Assert.True((travel - nose * Vector3.Dot(travel, nose)).Length() < 0.05f, $"drifted off its line: {travel}");
 
         Vector3? blast = null;
-        GrenadeProjectile.Exploded += (at, _) => blast = at;
+        GameEvents.On<GrenadeExploded>(e => blast = e.Position);
         var wall = Game.World.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
         run.Until(() => blast != null, 60, "the rocket meets the wall");
         Assert.False(rocket.InFlight);
