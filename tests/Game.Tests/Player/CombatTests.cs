@@ -1,3 +1,4 @@
+using Platform.Kits.SampleKit;
 using Game.Events;
 using System.Numerics;
 using Game.World.Templates;
@@ -15,7 +16,6 @@ namespace Game.Tests.Player;
 [Collection(RunCollection.Name)]
 public sealed class CombatTests
 {
-    sealed class Hostile : Behaviour, IAutoAimTarget { }
 
     static PlayerController StartOpen(GameRun run)
     {
@@ -29,7 +29,7 @@ public sealed class CombatTests
         var holder = Engine.FindWithTag("Characters")!;
         var o = new SceneObject("Hostile", holder.Transform) { Layer = layer };
         o.Transform.Position = position;
-        o.AddComponent<Hostile>();
+        o.AddComponent<HostileMovementController>();
         var c = o.AddComponent<CapsuleCollider>();
         c.Height = 1.8f; c.Radius = 0.35f; c.Center = new Vector3(0, 0.9f, 0);
         o.AddComponent<Damageable>().maxHitPoints = 10;
