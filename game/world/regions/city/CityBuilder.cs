@@ -51,6 +51,7 @@ internal sealed partial class CityBuilder
         foreach (var s in plan.Grid.Streets) lamps.AddRange(b.StreetLamps(s, 32f));
         Lamps(lamps);
         yield return null;
+        Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
 

@@ -23,6 +23,7 @@ public sealed partial class RegionBuilder
         Region = region;
         this.seed = seed;
         Ground = region.GroundHeight;
+        RegionLook.Apply(region.Name);
         Root = new SceneObject(region.Name) { Layer = PlayerTuning.EnvironmentLayer };
         Root.AddComponent<RegionRoot>().RegionName = region.Name;
         Scenery = new SceneObject("Scenery", Root.Transform);

@@ -49,6 +49,7 @@ internal sealed class DesertBuilder
         Edges();
         b.Markings(plan.Grid.Graph);
         b.Root.AddComponent<DuskLights>();
+        Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
 
