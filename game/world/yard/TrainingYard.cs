@@ -2,13 +2,13 @@ using System.Numerics;
 using Game.Data;
 using Game.Player;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Platform.Core;
 using Platform.Physics;
-using Game.Content.PlayerHuds;
-using static Game.Content.PlayerTuning;
+using Game.UI.Hud;
+using static Game.World.Templates.PlayerTuning;
+using Game.World.Templates;
 
-namespace Game.Content.Yard;
+namespace Game.World.Yard;
 
 /// <summary>
 /// The training yard, "yard": flat ground in walls with ramps, a ledge, cover blocks and dummy targets,
@@ -38,7 +38,7 @@ public static class TrainingYard
     {
         NameLayers();
         var items = YardItems();
-        PlayerLinks.BoughtItems = () => items;
+        BoughtItems.UseWithoutDataStore(items);
 
         YardLayout.BuildGround();
         YardLayout.BuildWalls();

@@ -1,10 +1,10 @@
+using Game.Events;
 using System.Numerics;
-using Game.Content;
-using Game.Content.Yard;
+using Game.World.Templates;
+using Game.World.Yard;
 using Game.Hostiles.Projectiles;
 using Game.Player;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Game.Player.Weapons;
 using Platform.Core;
 using Platform.Physics;
@@ -120,12 +120,12 @@ public sealed class CombatTests
 
         var car = new SceneObject("Car");
         car.Transform.Position = p.Transform.Position + new Vector3(1, 0, 0);
-        PlayerLinks.DrivenVehicle = () => car;
+        GameEvents.Raise(new VehicleEntered(car));
         p.Object.SetActive(false);
         Assert.Equal(car, scanner.Detect(detector.Transform, useHeightDifference: false));
 
         p.Object.SetActive(true);
-        PlayerLinks.DrivenVehicle = () => null;
+        GameEvents.Raise(new VehicleExited(car));
         p.Die(default);
         Assert.True(p.respawning);
         Assert.Null(scanner.Detect(detector.Transform));
@@ -183,7 +183,7 @@ public sealed class CombatTests
 
         Vector3? blast = null;
         GrenadeProjectile.Exploded += (at, _) => blast = at;
-        var wall = Game.Content.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
+        var wall = Game.World.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
         run.Until(() => blast != null, 60, "the rocket meets the wall");
         Assert.False(rocket.InFlight);
         Assert.True(Vector3.Distance(blast!.Value.Flat(), wall.Transform.Position.Flat()) < 1f, $"blast at {blast}"); // the effect stands on the ground below
