@@ -143,10 +143,13 @@ internal sealed partial class CityBuilder
             b.Trunk(i % 3 == 0 ? Props.Palm(null, i) : Structures.Tree(i), at);
             i++;
         }
+        // benches round the lawn, with a way in from the sidewalk left open
+        var approach = b.Region.Spot("Park.Approach").Position;
         for (int i = 0; i < 8; i++)
         {
-            float a = i / 8f * MathF.PI * 2f;
+            float a = (i + 0.5f) / 8f * MathF.PI * 2f;
             var at = area.Position + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (area.Radius + 0.5f);
+            if (Vector3.Distance(at, approach) < area.Radius) continue;
             b.Solid(Structures.Bench(), at, 90f - a * 180f / MathF.PI);
         }
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.World.Templates;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;

@@ -1,3 +1,4 @@
+using Game.Events;
 using Platform.Core;
 
 namespace Game.World.Regions.Gates;
@@ -26,9 +27,6 @@ public sealed class RegionLoader : Behaviour
     readonly HashSet<string> loadsAsked = new(StringComparer.Ordinal);
     readonly Dictionary<string, SceneLoadOperation> unloading = new(StringComparer.Ordinal);
     double startedAt;
-
-    /// <summary>Raised once a swap is complete, with the region now loaded.</summary>
-    public event Action<string>? RegionReady;
 
     protected override void OnCreate()
     {
@@ -98,6 +96,6 @@ public sealed class RegionLoader : Behaviour
         Swapping = false;
         LoadingScreen?.SetActive(false);
         log.Info($"{Target} ready after {(GameClock.RealtimeSinceStartup - startedAt) * 1000.0:0} ms");
-        RegionReady?.Invoke(Target);
+        GameEvents.Raise(new RegionReady(Target));
     }
 }
