@@ -17,11 +17,25 @@ public static class RegionSetup
 
     public static RegionLoader Build()
     {
-        RegionRegistry.RegisterScenes();
-        var loaderObject = new SceneObject("RegionLoader");
-        var loader = loaderObject.AddComponent<RegionLoader>();
-        loader.LoadingScreen = LoadingScreenPanel.Build();
+        var loader = BuildLoader();
+        var (city, factory, desert) = BuildTraffic();
+        BuildRegionCars();
+        BuildTimers(city, factory, desert);
+        return loader;
+    }
 
+    /// <summary>The region scenes registered, and the loader with its loading screen.</summary>
+    public static RegionLoader BuildLoader()
+    {
+        RegionRegistry.RegisterScenes();
+        var loader = new SceneObject("RegionLoader").AddComponent<RegionLoader>();
+        loader.LoadingScreen = LoadingScreenPanel.Build();
+        return loader;
+    }
+
+    /// <summary>The traffic selector and switch over three empty traffic sets (city, factory, desert), which traffic fills.</summary>
+    public static (SceneObject city, SceneObject factory, SceneObject desert) BuildTraffic()
+    {
         var traffic = new SceneObject("Traffic");
         var city = new SceneObject(CityTraffic, traffic.Transform);
         var factory = new SceneObject(FactoryTraffic, traffic.Transform);
@@ -29,13 +43,22 @@ public static class RegionSetup
         traffic.AddComponent<TrafficSelector>().TrafficMove = new[] { factory, city, desert };
         var sw = traffic.AddComponent<ktory_ruch>();
         (sw.ruch1, sw.ruch2, sw.ruch3) = (city, factory, desert);
+        return (city, factory, desert);
+    }
 
+    /// <summary>Holders of the cars that belong to one region each, shown once their region's traffic is.</summary>
+    public static void BuildRegionCars()
+    {
         var cars = new SceneObject("RegionCars");
         var hide = cars.AddComponent<Hide_Object_In_Other_City>();
         hide.CarCity = new SceneObject(CityCars, cars.Transform);
         hide.CarDesert = new SceneObject(DesertCars, cars.Transform);
         hide.CarFactory = new SceneObject(FactoryCars, cars.Transform);
+    }
 
+    /// <summary>The two timed loaders, one of which the first-region starter enables for the chosen mission.</summary>
+    public static void BuildTimers(SceneObject city, SceneObject factory, SceneObject desert)
+    {
         var timers = new SceneObject("RegionTimers");
         var map = new SceneObject("MapSelector", timers.Transform, active: false).AddComponent<MapSelector>();
         map.exitTime = FirstLoadDelay;
@@ -45,6 +68,5 @@ public static class RegionSetup
         var first = timers.AddComponent<FirstRegion>();
         first.mapSelector = map;
         first.timedLoader = timed;
-        return loader;
     }
 }

@@ -16,6 +16,8 @@ public sealed class RegionLoader : Behaviour
 
     public static RegionLoader? Instance { get; private set; }
 
+    static RegionLoader() => ProcessState.Register("Game.RegionLoader", () => Instance = null);
+
     /// <summary>The full-screen loading screen (shown by gates, hidden here).</summary>
     public SceneObject? LoadingScreen;
 

@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Core.Collision;
-using Platform.Physics;
 
 namespace Game.World.Regions.Gates;
 
@@ -36,10 +35,9 @@ public abstract class SimpleGate : Behaviour
 
     protected override void OnCollisionEnter(CollisionContact collision)
     {
-        if (Walking) return;
+        if (Walking || VehiclePlacingGate.Carried(collision) == null) return;
         Passage.Announce(GetType().Name, Loads);
         if (VehiclePlacingGate.Resting(Transform.LocalRotation)) return;
-        if (collision.BodyObject?.GetComponent<RigidBody>() is not { IsKinematic: false }) return;
         Pass();
     }
 

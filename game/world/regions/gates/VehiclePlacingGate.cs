@@ -21,15 +21,19 @@ public abstract class VehiclePlacingGate : PlacingGate
     /// <summary>True while the gate's body still has its rest rotation (as unit quaternions, dot product above 0.999999).</summary>
     public bool AtRest => Resting(Transform.LocalRotation);
 
+    /// <summary>The body that touched the gate, when it is one that moves (a vehicle); null for the ground and fixed things.</summary>
+    internal static RigidBody? Carried(CollisionContact collision) =>
+        collision.BodyObject?.GetComponent<RigidBody>() is { IsKinematic: false } body ? body : null;
+
     internal static bool Resting(Quaternion local) => Quaternion.Dot(Quaternion.Normalize(local), Quaternion.Identity) > 0.999999f;
 
     protected override void OnCollisionEnter(CollisionContact collision)
     {
+        // only a moving body counts: the barrier standing on (or falling onto) the road is no passage
+        var body = Carried(collision);
+        if (body == null) return;
         Passage.Announce(GetType().Name, Destination);
         if (AtRest) return;
-        // only a moving body is carried; a gate tipping onto the road touches nothing to carry
-        var body = collision.BodyObject?.GetComponent<RigidBody>();
-        if (body == null || body.IsKinematic) return;
         var screen = LoadingScreen ?? RegionLoader.Screen;
         if (ShowsScreenFirst) { screen?.SetActive(true); ChangeScene = true; }
         body.Velocity = Vector3.Zero;

@@ -4,6 +4,7 @@ using Game.World.Regions.Content;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Testing;
+using Game.World.Templates;
 
 namespace Game.Tests.World.Regions;
 
@@ -22,7 +23,7 @@ public class RegionContentTests
 
     /// <summary>The ground height under a point, or null when nothing solid lies within reach below.</summary>
     internal static float? GroundUnder(Vector3 p, float reach = 3f) =>
-        Physics.Raycast(p + new Vector3(0f, reach, 0f), -Vector3.UnitY, out var hit, reach * 2f) ? hit.Point.Y : null;
+        Physics.Raycast(p + new Vector3(0f, reach, 0f), -Vector3.UnitY, out var hit, reach * 2f, Layers.MaskOf(PlayerTuning.EnvironmentLayer)) ? hit.Point.Y : null;
 
     /// <summary>True when a standing person's body (a column from 0.4 m to 1.8 m above the feet) touches no collider.</summary>
     internal static bool BodyFits(Vector3 feet, float radius = 0.4f) =>
