@@ -25,7 +25,7 @@ public static class MissionGroups
         for (int id = 0; id < Count; id++)
         {
             var group = new SceneObject(GroupName(id), missionHolder.Transform, active: false);
-            PanelFactory.Point("PlayerSpawnPoint", group, Spawn(id).Position, yaw: Spawn(id).Yaw).AddComponent<PlayerSpawnPoint>();
+            Point("PlayerSpawnPoint", group, Spawn(id).Position, yaw: Spawn(id).Yaw).AddComponent<PlayerSpawnPoint>();
             holder.missions[id] = group;
         }
         return missionHolder;
@@ -33,4 +33,12 @@ public static class MissionGroups
 
     /// <summary>Free play starts in the city's park; each story mission at its own place in the region it loads.</summary>
     static Spot Spawn(int id) => RegionRegistry.PlacesOf(id)?.Spawn ?? RegionRegistry.City.Spot("FreePlaySpawn");
+
+    static SceneObject Point(string name, SceneObject parent, Vector3 position, float yaw)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+        return o;
+    }
 }

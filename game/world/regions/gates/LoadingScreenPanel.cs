@@ -14,11 +14,11 @@ public static class LoadingScreenPanel
     {
         var canvasObject = new SceneObject("RegionLoadingCanvas");
         // above the HUD and the mission panels
-        UiKit.MakeCanvas(canvasObject, sortOrder: 500);
-        var panel = UiKit.FullPanel(canvasObject, "LoadingScreen", active: false);
+        PanelBuilder.MakeCanvas(canvasObject, sortOrder: 500);
+        var panel = PanelBuilder.FullPanel(canvasObject, "LoadingScreen", active: false);
         var back = panel.Object.AddComponent<UiImage>();
         back.Color = NimbarLook.BackdropTop;
-        UiKit.Text(panel, "Caption", Caption, NimbarLook.HeadingSize, Anchor.Center, Vector2.Zero, new Vector2(900, 120), TextAlign.Center, NimbarLook.Text, shadow: true);
+        PanelBuilder.Text(panel, "Caption", Caption, NimbarLook.HeadingSize, Anchor.Center, Vector2.Zero, new Vector2(900, 120), TextAlign.Center, NimbarLook.Text, shadow: true);
         return panel.Object;
     }
 }
