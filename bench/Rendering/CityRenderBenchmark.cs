@@ -60,7 +60,7 @@ public sealed class CityRenderBenchmark : IBenchmark
         finally { host.Dispose(); }
     }
 
-    static double[] Time(Action frame)
+    internal static double[] Time(Action frame)
     {
         for (int i = 0; i < Warmup; i++) frame();
         var s = new double[Frames];
@@ -70,7 +70,7 @@ public sealed class CityRenderBenchmark : IBenchmark
     }
 
     /// <summary>The frame's geometry as plain uploaded meshes in world space.</summary>
-    static List<RlMesh> Snapshot(CameraPass pass)
+    internal static List<RlMesh> Snapshot(CameraPass pass)
     {
         var list = new List<RlMesh>();
         foreach (var c in pass.Commands)

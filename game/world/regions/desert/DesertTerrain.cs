@@ -10,13 +10,16 @@ namespace Game.World.Regions.Desert;
 public sealed class DesertTerrain
 {
     const float FlatMargin = 4f, Blend = 22f;
-    readonly RoadGraph roads;
+    readonly List<(Road road, Vector2 min, Vector2 max)> roads;
     readonly List<(Vector2 c, float r)> flats;
     readonly float phase;
 
     public DesertTerrain(RoadGraph roads, IEnumerable<Spot> flatPlaces, int seed)
     {
-        this.roads = roads;
+        // each road with the box round its centre line, so far roads are passed over without walking their segments
+        this.roads = roads.Roads.Select(r => (r,
+            new Vector2(r.CentreLine.Min(p => p.X), r.CentreLine.Min(p => p.Z)),
+            new Vector2(r.CentreLine.Max(p => p.X), r.CentreLine.Max(p => p.Z)))).ToList();
         flats = flatPlaces.Select(s => (new Vector2(s.Position.X, s.Position.Z), s.Radius + 14f)).ToList();
         phase = (seed % 1000) * 0.37f;
     }
@@ -28,7 +31,13 @@ public sealed class DesertTerrain
     {
         float clear = float.MaxValue;
         var p = new Vector3(x, Ground, z);
-        foreach (var r in roads.Roads) clear = MathF.Min(clear, r.DistanceTo(p) - r.Width / 2f - r.SidewalkWidth);
+        foreach (var (r, min, max) in roads)
+        {
+            float margin = r.Width / 2f + r.SidewalkWidth;
+            float dx = MathF.Max(MathF.Max(min.X - x, 0f), x - max.X), dz = MathF.Max(MathF.Max(min.Y - z, 0f), z - max.Y);
+            if (MathF.Sqrt(dx * dx + dz * dz) - margin >= clear) continue;
+            clear = MathF.Min(clear, r.DistanceTo(p) - margin);
+        }
         foreach (var (c, radius) in flats) clear = MathF.Min(clear, Vector2.Distance(c, new Vector2(x, z)) - radius);
         float t = Math.Clamp((clear - FlatMargin) / Blend, 0f, 1f);
         t = t * t * (3f - 2f * t);
