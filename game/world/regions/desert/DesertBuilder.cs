@@ -147,7 +147,7 @@ internal sealed class DesertBuilder
                 float tx1 = MathF.Min(x + TileSize, x1), tz1 = MathF.Min(z + TileSize, z1);
                 // below the road surfaces a little, so asphalt never fights with the sand for a pixel
                 Surfaces.Grid(mb, x, z, tx1, tz1, (px, pz) => terrain.HeightAt(px, pz) - 0.04f, Palette.Sand, 0.07f, b.Footprints, seed, Cell,
-                    (px, pz) => Shade.Noise(px * 0.2f, pz * 0.2f, seed + 3) > 0.55f ? Palette.Dirt : Palette.Sand);
+                    SandTint);
                 var mesh = mb.Build();
                 b.Surface("Sand", mesh);
                 int first = vertices.Count;
@@ -156,6 +156,16 @@ internal sealed class DesertBuilder
             }
         var ground = new SceneObject("Sand collider", b.Root.Transform) { Layer = b.Root.Layer };
         ground.AddComponent<MeshCollider>().SetMesh(vertices.ToArray(), indices.ToArray());
+    }
+
+    /// <summary>Sand drifting into darker, firmer patches in long soft bands.</summary>
+    static Rgba SandTint(float x, float z)
+    {
+        float t = 0.5f + 0.5f * MathF.Sin(x * 0.045f + 1.3f * MathF.Sin(z * 0.021f)) * MathF.Cos(z * 0.037f + 0.6f * MathF.Sin(x * 0.03f));
+        t = Math.Clamp((t - 0.45f) * 1.6f, 0f, 1f);
+        var a = Palette.Sand;
+        var d = Palette.Dirt;
+        return new Rgba(a.R + (d.R - a.R) * t, a.G + (d.G - a.G) * t, a.B + (d.B - a.B) * t);
     }
 
     void Edges()
