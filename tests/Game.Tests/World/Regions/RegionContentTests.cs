@@ -61,4 +61,23 @@ public class RegionContentTests
             Assert.True(BodyFits(at with { Y = ground.Value + 0.05f }), $"{name}: something stands on {what} at {at}");
         }
     }
+
+    [Fact]
+    public void ALoadedRegionGivesItsWalkersAGridThatLeadsRoundTheBlocks_AndTakesItAwayWhenItGoes()
+    {
+        var city = RegionRegistry.City;
+        using var run = Built(city);
+        var grid = Platform.Navigation.Navigation.Grid;
+        Assert.NotNull(grid);
+        // from the park's sidewalk to the bank's, several blocks away
+        var path = new Platform.Navigation.NavPath();
+        var status = grid!.FindPath(city.Spot("Park.Approach").Position, city.Spot("Bank.Approach").Position, path);
+        Assert.Equal(Platform.Navigation.NavPathStatus.Complete, status);
+        // nobody walks into a building: the middle of the bank is out of reach from the street
+        var bank = Engine.Find("Bank")!;
+        Assert.NotEqual(Platform.Navigation.NavPathStatus.Complete, grid.FindPath(city.Spot("Park.Approach").Position, bank.Transform.Position, path));
+        run.Post(() => Engine.Scenes.Unload(city.Name));
+        run.Frames(3);
+        Assert.Null(Platform.Navigation.Navigation.Grid);
+    }
 }
