@@ -16,9 +16,11 @@ public static class JournalSave
         foreach (var full in Directory.EnumerateFiles(persistentFolder, "*", SearchOption.AllDirectories))
         {
             var name = Path.GetFileName(full);
-            if (name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
-            try { files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = File.ReadAllBytes(full); }
-            catch (IOException) { /* a file that vanished while we looked is no part of the save */ }
+            if (name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".corrupt", StringComparison.Ordinal)
+                || name.Contains(Platform.Storage.SavedFile.AsideMarker, StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
+            // a pipe or a device in the folder is no part of the save (and reading one could hang)
+            var read = Platform.Storage.SavedFile.Read(full, 64L << 20);
+            if (read.Status == Platform.Storage.ReadStatus.Read) files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = read.Bytes!;
         }
         return files;
     }
