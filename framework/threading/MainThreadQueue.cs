@@ -104,7 +104,8 @@ public sealed partial class MainThreadQueue : Behaviour
 
     protected override void OnFrame()
     {
-        if (instance != this || !actionsQueue.TryDequeue(out var action)) return;
+        // through the hand-over point, so a journal fixes the frame each queued action runs in
+        if (instance != this || !HandOver.TryTake(actionsQueue, out var action)) return;
         try { action(); }
         catch (Exception e) { log.Debug($"a queued action failed: {e.Message}"); }
     }
