@@ -202,4 +202,18 @@ public sealed class CombatTests
         Assert.Equal(10 - 1, target.currentHitPoints);
         Assert.Equal(free, w.projectilePool.FreeCount);
     }
+
+    [Theory]
+    [InlineData("Untagged", "HitOther")]
+    [InlineData("People", "HitPerson")]
+    public void A_players_bullet_shows_the_impact_effect_of_what_it_hits(string tag, string effect)
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var target = HostileAt(p.Transform.Position + new Vector3(0.25f, 0f, 12f));
+        target.Tag = tag;
+        p.RifleAttackStart();
+        run.Until(() => Engine.Find(effect) != null, 60, $"the {effect} effect appears");
+        Assert.True(Vector3.Distance(Engine.Find(effect)!.Transform.Position, target.Transform.Position) < 2f);
+    }
 }
