@@ -250,4 +250,19 @@ public sealed class CombatTests
         run.Until(() => Engine.Find(effect) != null, 60, $"the {effect} effect appears");
         Assert.True(Vector3.Distance(Engine.Find(effect)!.Transform.Position, target.Transform.Position) < 2f);
     }
+
+    [Fact]
+    public void The_players_hits_are_told_and_the_killing_one_says_so()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var target = HostileAt(p.Transform.Position + new Vector3(0.25f, 0f, 12f)).GetComponent<Damageable>()!;
+        target.maxHitPoints = 1;
+        target.ResetDamage();
+        var hits = new List<PlayerHitTarget>();
+        GameEvents.On<PlayerHitTarget>(hits.Add);
+        p.RifleAttackStart();
+        run.Until(() => hits.Count > 0, 60, "the hit is told");
+        Assert.Equal(new PlayerHitTarget(target.Object, Killed: true), hits[0]);
+    }
 }
