@@ -42,5 +42,7 @@ public static class MenuScene
         list.Pivot = new Vector2(1, 0.5f);
         // filled from the data store's catalogue when the menu starts: the store wakes after this tree is built
         menu.missionsPanel = list;
+        // after the list, so its windows draw over it
+        DailyQuestPanels.Build(canvas, main, new Vector2(0, 680));
     }
 }
