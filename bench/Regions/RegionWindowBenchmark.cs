@@ -44,29 +44,14 @@ public sealed class RegionWindowBenchmark : IBenchmark
             void Frame() { host.Runtime.RunFrame(1f / 60f); Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); }
 
             host.Start("Dev_City");
-            var ours = CityRenderBenchmark.Time(Frame);
-            var logic = CityRenderBenchmark.Time(() => host.Runtime.RunFrame(1f / 60f));
-            var drawing = CityRenderBenchmark.Time(() => { Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); });
-            Measure.Report("city: game frame alone", logic);
-            Measure.Report("city: drawing alone", drawing);
+            Measure.WarmUp(Frame);
             var pass = layer.LastFrame.Single();
-            var meshes = CityRenderBenchmark.Snapshot(pass);
-            var material = Raylib.LoadMaterialDefault();
-            var cam = new Camera3D(pass.Eye, pass.Eye + pass.Camera.Transform.Forward, Vector3.UnitY, pass.Camera.FieldOfView, CameraProjection.Perspective);
-            var bare = CityRenderBenchmark.Time(() =>
+            using (var bare = new CityRenderBenchmark.BareScene(pass))
             {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.SkyBlue);
-                Raylib.BeginMode3D(cam);
-                foreach (var m in meshes) Raylib.DrawMesh(m, material, Matrix4x4.Identity);
-                Raylib.EndMode3D();
-                Raylib.EndDrawing();
-            });
-            foreach (var m in meshes) Raylib.UnloadMesh(m);
-            double o = Measure.Median(ours), b = Measure.Median(bare);
-            Measure.Report("city at street level, full frame", ours);
-            Measure.Report("city at street level, bare raylib on the same batched geometry", bare);
-            Console.WriteLine($"submitted {pass.Triangles} triangles in {pass.Commands.Count} draw calls; {1000 / o:F0} fps ours, {1000 / b:F0} fps bare; ratio {o / b:F2} (goal 1.25)");
+                var cmp = Measure.Compare(Frame, bare.Draw, rounds: 15, perRound: 12);
+                Console.WriteLine($"city at street level: {pass.Triangles} triangles in {pass.Commands.Count} draw commands (bare: {bare.Calls} GL draws)");
+                Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (goal 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
+            }
             GC.Collect();
             using (var me = Process.GetCurrentProcess()) Console.WriteLine($"resident memory with the city loaded and drawn: {me.WorkingSet64 / (1024 * 1024)} MB");
 
