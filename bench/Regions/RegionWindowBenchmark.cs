@@ -44,13 +44,14 @@ public sealed class RegionWindowBenchmark : IBenchmark
             void Frame() { host.Runtime.RunFrame(1f / 60f); Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); }
 
             host.Start("Dev_City");
-            Measure.WarmUp(Frame);
+            var logic = Measure.Rounds(() => host.Runtime.RunFrame(1f / 60f));
+            var drawing = Measure.Rounds(() => { Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); });
+            Console.WriteLine($"city: game frame alone {logic}; drawing alone {drawing}");
             var pass = layer.LastFrame.Single();
             using (var bare = new CityRenderBenchmark.BareScene(pass))
             {
                 var cmp = Measure.Compare(Frame, bare.Draw, rounds: 15, perRound: 12);
-                Console.WriteLine($"city at street level: {pass.Triangles} triangles in {pass.Commands.Count} draw commands (bare: {bare.Calls} GL draws)");
-                Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (goal 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
+                Console.WriteLine($"city at street level: {pass.Triangles} triangles in {pass.Commands.Count} draw commands; full frame {cmp.Line(reference: "bare raylib")} (goal 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
             }
             GC.Collect();
             using (var me = Process.GetCurrentProcess()) Console.WriteLine($"resident memory with the city loaded and drawn: {me.WorkingSet64 / (1024 * 1024)} MB");
