@@ -102,7 +102,7 @@ public sealed partial class VehicleController
             if (forwardSpeed > 1f) brake = MathF.Max(brake, -throttle);
             else { pedal = -throttle; reverse = true; }
         }
-        else if (MathF.Abs(forwardSpeed) < ParkSpeed) brake = 1f; // unattended: hold still, even on a slope
+        else if (MathF.Abs(forwardSpeed) < ParkSpeed || !isActive) brake = 1f; // stopped or nobody driving: hold still, even on a slope
         else brake = MathF.Max(brake, 0.03f); // engine braking
         if (brake > 0.5f) pedal = 0f;
         float radius = 0f; int n = 0;
