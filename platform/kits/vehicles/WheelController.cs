@@ -20,6 +20,8 @@ public sealed class WheelController : Behaviour
     public bool Driven { get; set; }
     /// <summary>Locked by the handbrake.</summary>
     public bool Handbraked { get; set; }
+    /// <summary>The drawn wheel when it is another object than this one (a tyre that grips smaller than it looks); it rides and turns with this wheel.</summary>
+    public Transform? Visual { get; set; }
 
     // ---- contact state, written by the vehicle each step ----
     public bool Grounded { get; internal set; }
@@ -43,6 +45,7 @@ public sealed class WheelController : Behaviour
     /// <summary>Where the wheel's centre sits at ride height, in the vehicle's frame.</summary>
     public Vector3 RestPosition { get; internal set; }
     internal bool RestKnown;
+    Vector3 visualRest;
     internal float Stiffness, Damper, StaticLoad, Sag;
     internal bool Left;
     internal int Axle;
@@ -51,16 +54,18 @@ public sealed class WheelController : Behaviour
     {
         if (RestKnown) return;
         RestPosition = vehicle.InverseTransformPoint(Transform.Position);
+        if (Visual != null) visualRest = vehicle.InverseTransformPoint(Visual.Position);
         RestKnown = true;
     }
 
     /// <summary>Places and turns the drawn wheel from the contact state.</summary>
     internal void Pose(Transform vehicle)
     {
-        var local = RestPosition + MathX.Up * (Compression - Sag);
+        var drawn = Visual ?? Transform;
+        var local = (Visual != null ? visualRest : RestPosition) + MathX.Up * (Compression - Sag);
         var world = vehicle.TransformPoint(local);
-        var parent = Transform.Parent;
-        Transform.LocalPosition = parent == null ? world : parent.InverseTransformPoint(world);
-        Transform.LocalRotation = MathX.Euler(SpinAngle, SteerAngle, 0f);
+        var parent = drawn.Parent;
+        drawn.LocalPosition = parent == null ? world : parent.InverseTransformPoint(world);
+        drawn.LocalRotation = MathX.Euler(SpinAngle, SteerAngle, 0f);
     }
 }
