@@ -50,14 +50,13 @@ public sealed partial class VehicleEntry : Behaviour
 
     protected override void OnDestroyed() { if (Instance == this) Instance = null; }
 
-    protected override void OnFrame()
+    // The player's input sits on the hidden character while inside: keep it reading the controls and the wanted state.
+    protected override void OnFrame() => PlayerInput.Instance?.RunWhileHidden();
+
+    // The rule runs after every frame hook, so this frame's press of the enter key is seen whatever the hook order.
+    protected override void OnLateFrame()
     {
-        // The player's input sits on the hidden character while inside: keep it reading the controls and the wanted state.
-        if (PlayerInput.Instance is { } input)
-        {
-            input.RunWhileHidden();
-            enterExitRequest |= input.vehicleEntryRequested;
-        }
+        if (PlayerInput.Instance is { } input) enterExitRequest |= input.vehicleEntryRequested;
         switcher ??= VehicleSwitcher.Instance;
         if (characterObject == null || switcher == null) return;
         if (!inside) FindNearest();
