@@ -100,6 +100,9 @@ public sealed class CarController : Behaviour
     {
         yield return Wait.Seconds(PlayerDamageDelay);
         var health = PlayerController.instance?.m_Damageable ?? VehicleEntry.Instance?.characterObject?.GetComponent<Damageable>();
-        health?.ApplyDamage(new DamageMessage(this, PlayerDamage, Vector3.Zero, source, true, false));
+        if (health == null) yield break;
+        // Showing the character again opened its short spawn protection; the blast it was thrown out of still hurts.
+        health.isInvulnerable = false;
+        health.ApplyDamage(new DamageMessage(this, PlayerDamage, Vector3.Zero, source, true, false));
     }
 }

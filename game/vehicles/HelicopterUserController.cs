@@ -158,6 +158,14 @@ public sealed partial class HelicopterUserController : VehicleInputController
         canvasController?.disableHelicopterControls();
         if (rotorSound != null) { rotorSound.Stop(); rotorSound.Enabled = false; }
         if (rigidBody != null) Fall(rigidBody);
+        Reset();
+    }
+
+    /// <summary>Lets every command go, so the left helicopter no longer holds the leaving press.</summary>
+    public override void Reset()
+    {
+        horAxis = verAxis = 0;
+        up = down = primaryFire = secondaryFire = use = false;
     }
 }
 

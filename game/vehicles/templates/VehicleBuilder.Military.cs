@@ -70,18 +70,24 @@ internal static partial class VehicleBuilder
         return root;
     }
 
-    /// <summary>The tank's follow rig: it orbits the tank with the look input; its pitch lifts the gun.</summary>
+    /// <summary>
+    /// The tank's follow rig: it orbits the tank with the look input; its pitch lifts the gun (level at a pitch of
+    /// 40). The view itself looks 30 degrees above the rig's pitch, so at rest it looks over the tank towards the
+    /// horizon, where the gun points.
+    /// </summary>
     static FreeLookRig TankCamera(SceneObject root, out Transform view)
     {
         var o = new SceneObject("TankCamera", root.Transform, active: false);
         var rig = o.AddComponent<FreeLookRig>();
         rig.Target = root.Transform;
         rig.PivotOffset = new Vector3(0, 3.2f, 0);
-        rig.CameraOffset = new Vector3(0, 0.8f, -10f);
-        rig.Pitch = 40f; rig.MinPitch = 15f; rig.MaxPitch = 65f; // 40: the gun lies level
+        rig.CameraOffset = new Vector3(0, -2.5f, -9f);
+        rig.Pitch = 40f; rig.MinPitch = 25f; rig.MaxPitch = 55f;
         rig.FollowSmoothing = 0.1f;
-        o.AddComponent<RenderCamera>();
-        view = o.Transform;
+        var eye = new SceneObject("TankView", o.Transform);
+        eye.Transform.LocalRotation = MathX.Euler(-30f, 0, 0);
+        eye.AddComponent<RenderCamera>();
+        view = eye.Transform;
         return rig;
     }
 

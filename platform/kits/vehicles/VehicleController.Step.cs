@@ -102,7 +102,8 @@ public sealed partial class VehicleController
             if (forwardSpeed > 1f) brake = MathF.Max(brake, -throttle);
             else { pedal = -throttle; reverse = true; }
         }
-        else if (MathF.Abs(forwardSpeed) < ParkSpeed || !isActive) brake = 1f; // stopped or nobody driving: hold still, even on a slope
+        else if ((MathF.Abs(forwardSpeed) < ParkSpeed || !isActive) && !(tuning.SkidSteer && MathF.Abs(SteerInput) > 0.05f))
+            brake = 1f; // stopped or nobody driving: hold still, even on a slope (unless tracks turn on the spot)
         else brake = MathF.Max(brake, 0.03f); // engine braking
         if (brake > 0.5f) pedal = 0f;
         float radius = 0f; int n = 0;
@@ -205,7 +206,14 @@ public sealed partial class VehicleController
                 float vf = Vector3.Dot(pv, c.Forward) + (first ? c.AccForward / c.KForward : 0f);
                 c.AccBrake = Math.Clamp(c.AccBrake - vf * c.KForward, -c.MaxBrake, c.MaxBrake);
             }
-            // Friction circle: side and drive share the tyre's grip.
+            // Friction circle: side and drive share the tyre's grip. Tracks give the drive priority, so the
+            // sides pushing against each other can pivot the vehicle by sliding it sideways.
+            if (tuning.SkidSteer)
+            {
+                float along = c.AccForward + c.AccBrake;
+                float left = MathF.Sqrt(MathF.Max(0f, c.MaxTotal * c.MaxTotal - along * along));
+                c.AccSide = Math.Clamp(c.AccSide, -left, left);
+            }
             float total = MathF.Sqrt(c.AccSide * c.AccSide + (c.AccForward + c.AccBrake) * (c.AccForward + c.AccBrake));
             if (total > c.MaxTotal && total > 0f)
             {

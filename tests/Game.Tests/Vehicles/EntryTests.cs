@@ -4,6 +4,8 @@ using Platform.Core;
 using Platform.Kits.Vehicles;
 using Platform.Physics;
 using Platform.Testing;
+using In = Platform.Input.Input;
+using Key = Platform.Input.Key;
 
 namespace Game.Tests.Vehicles;
 
@@ -64,20 +66,21 @@ public class EntryTests
         using var s = new VehicleScene();
         var car = s.Spawn("Sedan", new Vector3(0, 0.05f, 0));
         var door = car.Transform.Find("EnterExitPoint.Left")!.Position + new Vector3(-0.3f, 0, 0.2f);
+        Assert.True(MathX.Angle(car.Transform.Rotation, Quaternion.Identity) < 1f);
         s.PutPlayer(door);
         var local = car.Transform.InverseTransformPoint(s.Player.Transform.Position);
         s.PressV();
         // Drive a curve, then stop.
-        var input = VehicleInputManager.Instance!;
-        input.ThrottleDown(); input.Steering = 0.6f;
+        In.Scripted.Press(Key.W); In.Scripted.Press(Key.D);
         s.Run.Seconds(3);
         var vc = car.GetComponent<VehicleController>()!;
-        input.ThrottleUp(); input.Steering = 0; input.BrakeDown();
+        In.Scripted.Release(Key.W); In.Scripted.Release(Key.D); In.Scripted.Press(Key.S);
         s.Run.Until(() => vc.ForwardSpeed < 0.5f, 300, "the car stops");
-        input.BrakeUp();
+        In.Scripted.Release(Key.S);
         s.Run.Seconds(0.5f);
         Assert.True(vc.Speed < 2f);
         Assert.True(Vector3.Distance(car.Transform.Position, Vector3.Zero) > 5f, "the car moved");
+        Assert.True(MathF.Abs(MathX.DeltaAngle(0, car.Transform.EulerAngles.Y)) > 20f, "and turned");
         s.PressV();
         Assert.False(s.Entry.inside);
         var expected = car.Transform.TransformPoint(local);
