@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Player;
 using Game.Player.Damage;
 using Game.Player.Input;
-using Game.Player.Links;
+using Game.Missions;
 using Platform.Core;
 using Platform.Kits.Vehicles;
 using Platform.Physics;
@@ -41,7 +41,7 @@ public sealed class CarController : Behaviour
 
         // 1. The crime and the counters.
         if (PlayerInput.Instance is { } input) input.wantedPoints += wantedPoints;
-        VehicleEvents.CarDestroyed(Object, police);
+        WreckCount.Add(Object, police);
 
         // 2. Nothing drives the wreck any more.
         foreach (var cam in Object.GetComponentsInChildren<VehicleCamera>(true)) cam.Enabled = false;
@@ -86,7 +86,7 @@ public sealed class CarController : Behaviour
         Engine.Destroy(Object, WreckLifetime);
 
         // 6. The car to be stolen is lost.
-        if (GetComponent<IStealTarget>() != null) PlayerLinks.MissionFailed();
+        if (GetComponent<IStealTarget>() != null) GameManager.Instance?.MissionFailed();
 
         // 7. Out of the fire, and hurt.
         if (VehicleEntry.Instance is { } entry && entry.drivenVehicle == Object)

@@ -1,3 +1,4 @@
+using Game.Events;
 using Platform.Core;
 using Platform.Kits.CameraRig;
 using Platform.Kits.Vehicles;
@@ -22,7 +23,7 @@ public sealed partial class VehicleEntry
         vehicle.GetComponent<IStealTarget>()?.Entered();
         SetDrivenOff(vehicle, false);
         ShowVehicleCamera(vehicle, car);
-        VehicleEvents.RaiseEntered(vehicle);
+        GameEvents.Raise(new VehicleEntered(vehicle));
     }
 
     void EnterSpecial(SceneObject vehicle, VehicleInputController special)
@@ -35,7 +36,7 @@ public sealed partial class VehicleEntry
         HideCharacter(vehicle);
         near = false; enterExitRequest = false; inside = true;
         Lock();
-        VehicleEvents.RaiseEntered(vehicle);
+        GameEvents.Raise(new VehicleEntered(vehicle));
     }
 
     void ExitSpecial(VehicleInputController special)
@@ -57,7 +58,7 @@ public sealed partial class VehicleEntry
         Lock();
         drivenVehicle = copy;
         if (copy.GetComponent<VehicleController>() is { } car) ShowVehicleCamera(copy, car);
-        VehicleEvents.RaiseEntered(copy);
+        GameEvents.Raise(new VehicleEntered(copy));
     }
 
     /// <summary>Puts the player out of the vehicle they are in (also when it is wrecked).</summary>
@@ -87,7 +88,7 @@ public sealed partial class VehicleEntry
         {
             SetDrivenOff(vehicle!, true);
             if (vehicle!.GetComponent<RigidBody>() is { } rb) rb.Constraints = Freeze.All;
-            VehicleEvents.RaiseLeft(vehicle);
+            GameEvents.Raise(new VehicleExited(vehicle));
         }
         drivenVehicle = null;
         cameraInside = false;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Game.Missions;
 using Game.Player;
 using Game.Player.Input;
-using Game.Player.Links;
 using Game.Vehicles.Hud;
 using Platform.Core;
 using Platform.Kits.Vehicles;
@@ -12,8 +10,8 @@ namespace Game.Vehicles;
 
 /// <summary>
 /// Puts the vehicles' machinery into a game scene: the switcher and the driving controls, the entry
-/// component tied to the player, the chase/driver camera, the HUD part, and the links that let the rest of
-/// the game see the driven vehicle and collect the vehicles.
+/// component tied to the player, the chase/driver camera, the HUD part, and the player's input's way to the
+/// driving controls.
 /// </summary>
 public static class VehicleSystem
 {
@@ -38,8 +36,6 @@ public static class VehicleSystem
         entry.hud = VehicleHud.Build();
 
         if (player.GetComponent<PlayerInput>() is { } input) input.mobileInputManager = new VehicleDriveInput();
-        PlayerLinks.DrivenVehicle = () => VehicleEntry.Instance is { inside: true, drivenVehicle: { } v } && v.Exists() ? v : null;
-        MissionFlowHooks.CollectVehicles = () => VehicleSwitcher.Instance?.FindVehicles();
         return entry;
     }
 }

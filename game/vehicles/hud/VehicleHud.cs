@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Game.UI.Hud;
 using Platform.UI;
 
 namespace Game.Vehicles.Hud;
@@ -69,9 +70,23 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
     }
 
     public void HideEnterButton() { if (enterButton is { ActiveSelf: true }) enterButton.SetActive(false); }
-    public void enableHelicopterControls() => helicopterControls?.SetActive(true);
-    public void disableHelicopterControls() => helicopterControls?.SetActive(false);
-    public void enableTankControls() { if (tankControls is { ActiveSelf: false }) tankControls.SetActive(true); }
-    public void disableTankControls() => tankControls?.SetActive(false);
-    public void disableAllSpecialControls() { disableHelicopterControls(); disableTankControls(); }
+    // The special controls are the game HUD's control groups (the touch buttons), with this HUD's key hints beside them.
+    public void enableHelicopterControls() { helicopterControls?.SetActive(true); CanvasController.Instance?.enableHelicopterControls(); }
+    public void disableHelicopterControls() { helicopterControls?.SetActive(false); CanvasController.Instance?.disableHelicopterControls(); }
+
+    public void enableTankControls()
+    {
+        if (tankControls is not { ActiveSelf: false }) return;
+        tankControls.SetActive(true);
+        CanvasController.Instance?.enableTankControls();
+    }
+
+    public void disableTankControls() { tankControls?.SetActive(false); CanvasController.Instance?.disableTankControls(); }
+
+    public void disableAllSpecialControls()
+    {
+        helicopterControls?.SetActive(false);
+        tankControls?.SetActive(false);
+        CanvasController.disableAllSpecialControls();
+    }
 }

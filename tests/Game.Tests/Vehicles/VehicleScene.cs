@@ -1,5 +1,6 @@
 using System.Numerics;
-using Game.Player.Links;
+using Game.Data;
+using Oskaro.Statistics;
 using Game.Vehicles;
 using Game.Vehicles.Street;
 using Game.World.Templates;
@@ -15,7 +16,7 @@ namespace Game.Tests.Vehicles;
 sealed class VehicleScene : IDisposable
 {
     public readonly GameRun Run;
-    public readonly List<string> Counters = new();
+    public static int Counter(DataType kind) => GameplayDataCollector.instance!.GetCounter(kind);
     public SceneObject Player = null!;
     public VehicleEntry Entry = null!;
 
@@ -26,8 +27,8 @@ sealed class VehicleScene : IDisposable
         if (!SceneRegistry.Contains(name)) SceneRegistry.Register(name, -1, _ =>
         {
             PlayerTuning.NameLayers();
-            var items = TrainingYard.YardItems();
-            PlayerLinks.BoughtItems = () => items;
+            BoughtItems.UseWithoutDataStore(TrainingYard.YardItems());
+            new SceneObject(GameplayDataCollector.ObjectName).AddComponent<GameplayDataCollector>();
             if (street) TestStreet.Build(Vector3.Zero);
             else YardLayout.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f));
             new SceneObject("Characters") { Tag = "Characters" };
@@ -35,7 +36,6 @@ sealed class VehicleScene : IDisposable
             VehicleSystem.Build(player);
         });
         Run.Start(name);
-        PlayerLinks.AddGameplayCounter = Counters.Add;
         Player = Engine.Find("Player")!;
         Entry = VehicleEntry.Instance!;
         Run.Frames(2);

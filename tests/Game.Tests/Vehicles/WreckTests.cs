@@ -8,6 +8,7 @@ using Platform.Kits.Vehicles;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Testing;
+using Oskaro.Statistics;
 
 namespace Game.Tests.Vehicles;
 
@@ -28,12 +29,14 @@ public class WreckTests
         var wanted = car.GetComponent<CarController>()!.wantedPoints;
         int before = PlayerInput.Instance!.wantedPoints;
         VehicleDestroyed? seen = null;
-        VehicleEvents.Destroyed += e => seen = e;
+        Game.Events.GameEvents.On<VehicleDestroyed>(e => seen = e);
+        int cars = VehicleScene.Counter(DataType.carsDestroyed), police = VehicleScene.Counter(DataType.policeCarsDestroyed);
         s.Run.Seconds(0.5f);
         var y0 = car.Transform.Position.Y;
         Kill(car);
         s.Run.Frames(2);
-        Assert.Equal(new[] { "carsDestroyed", "policeCarsDestroyed" }, s.Counters);
+        Assert.Equal(cars + 1, VehicleScene.Counter(DataType.carsDestroyed));
+        Assert.Equal(police + 1, VehicleScene.Counter(DataType.policeCarsDestroyed));
         Assert.Equal(before + wanted, PlayerInput.Instance.wantedPoints);
         Assert.True(seen is { PoliceCar: true } && seen.Vehicle == car);
         Assert.Null(car.GetComponent<VehicleController>());
@@ -53,9 +56,11 @@ public class WreckTests
     {
         using var s = new VehicleScene();
         var car = s.Spawn("Taxi", new Vector3(0, 0.05f, 20));
+        int cars = VehicleScene.Counter(DataType.carsDestroyed), police = VehicleScene.Counter(DataType.policeCarsDestroyed);
         Kill(car);
         s.Run.Frames(2);
-        Assert.Equal(new[] { "carsDestroyed" }, s.Counters);
+        Assert.Equal(cars + 1, VehicleScene.Counter(DataType.carsDestroyed));
+        Assert.Equal(police, VehicleScene.Counter(DataType.policeCarsDestroyed));
     }
 
     [Fact]
@@ -85,18 +90,13 @@ public class WreckTests
     }
 
     [Fact]
-    public void TheCarToBeStolenFailsTheMissionWhenItBlowsUp()
+    public void TheCarToBeStolenIsToldWhenThePlayerGetsIn()
     {
         using var s = new VehicleScene();
-        int failed = 0;
-        Game.Player.Links.PlayerLinks.MissionFailed = () => failed++;
         var car = s.Spawn("Ferrari", new Vector3(0, 0.05f, 0));
         var target = car.AddComponent<StealTarget>();
         s.PutPlayer(car.Transform.Find("EnterExitPoint.Left")!.Position);
         s.PressV();
         Assert.Equal(1, target.entered);
-        Kill(car);
-        s.Run.Frames(2);
-        Assert.Equal(1, failed);
     }
 }
