@@ -41,6 +41,7 @@ public sealed partial class VehicleEntry : Behaviour
     public VehicleCamera? vehicleCamera;
 
     readonly List<Transform> points = new();
+    bool hidCharacter;
 
     protected override void OnCreate()
     {
@@ -72,12 +73,15 @@ public sealed partial class VehicleEntry : Behaviour
     void FindNearest()
     {
         near = false;
-        if (!characterObject!.ActiveSelf) characterObject.SetActive(true);
+        // Shown again only when this component hid it: the mission flow hides the player for other reasons (a bomb going off).
+        var character = characterObject!;
+        if (hidCharacter && !character.ActiveSelf) character.SetActive(true);
+        hidCharacter = false;
         switcher!.DeactivateAll = true;
-        nearestVehicle = switcher.NearestVehicle(characterObject.Transform);
+        nearestVehicle = switcher.NearestVehicle(character.Transform);
         nearestEnterExitPoint = null;
         if (!nearestVehicle.Exists()) return;
-        var at = characterObject.Transform.Position;
+        var at = character.Transform.Position;
         if (Vector3.Distance(nearestVehicle!.Transform.Position, at) >= SearchDistance) return;
         points.Clear();
         foreach (var c in nearestVehicle.Transform.Children) if (c.Object.CompareTag(enterExitTag)) points.Add(c);
@@ -126,6 +130,7 @@ public sealed partial class VehicleEntry : Behaviour
         relativeEnterPosition = vehicle.Transform.InverseTransformPoint(characterObject!.Transform.Position);
         characterObject.SetActive(false);
         characterCameraObject?.SetActive(false);
+        hidCharacter = true;
         switcher!.DeactivateAll = false;
     }
 

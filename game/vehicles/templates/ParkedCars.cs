@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Player.Damage;
+using Game.World.Regions;
 using Game.World.Templates;
 using Platform.Core;
 using Platform.Physics;
@@ -50,6 +51,17 @@ public static class ParkedCars
         }
         root.SetLayerRecursively(PlayerTuning.VehicleLayer);
         return root;
+    }
+
+    /// <summary>
+    /// Parks cars on a share of a region's parking spots (chosen from the run's seed), so its streets have cars to
+    /// steal. Called by the region as it builds its content.
+    /// </summary>
+    public static List<SceneObject> ParkOn(Region region, float share = 0.35f)
+    {
+        var random = GameRandom.Create("ParkedSpots." + region.Name);
+        var spots = region.Roads.Parking.Where(_ => random.NextDouble() < share).Select(p => (p.Position, p.Yaw));
+        return Park(spots, "ParkedCars." + region.Name);
     }
 
     /// <summary>Parks one of the stealable cars on each spot (position on the ground, heading in degrees), kinds and paints from the run's seed.</summary>

@@ -6,6 +6,8 @@ using Platform.Core;
 using Game.UI.Hud;
 using Game.UI.Panels;
 using Game.World.Templates;
+using Game.Vehicles;
+using Game.Vehicles.Street;
 
 namespace Game.World.Scenes;
 
@@ -31,6 +33,9 @@ public static class GameHudScene
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();
+        // getting in and out of vehicles, and the vehicles of the plaza
+        VehicleSystem.Build(player);
+        InterimVehicles.Place();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();

@@ -152,4 +152,20 @@ public class EntryTests
         s.Run.Frames(10);
         Assert.Equal(10, reads);
     }
+
+    [Fact]
+    public void TheCitysParkingSpotsGetSwappableCarsFacingTheSpot()
+    {
+        using var s = new VehicleScene();
+        var city = Game.World.Regions.RegionRegistry.City;
+        var cars = Game.Vehicles.Templates.ParkedCars.ParkOn(city);
+        int spots = city.Roads.Parking.Count;
+        Assert.InRange(cars.Count, spots / 5, spots / 2);
+        foreach (var car in cars)
+        {
+            var spot = city.Roads.Parking.First(p => Vector3.Distance(p.Position, car.Transform.Position) < 0.01f);
+            Assert.True(MathF.Abs(MathX.DeltaAngle(spot.Yaw, car.Transform.EulerAngles.Y)) < 0.5f);
+            Assert.NotNull(car.GetComponent<CarSwap>()!.playerCarTemplate);
+        }
+    }
 }
