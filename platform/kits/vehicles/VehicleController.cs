@@ -74,7 +74,14 @@ public sealed partial class VehicleController : Behaviour
 
     Powertrain Drive => powertrain ??= new Powertrain(tuning);
 
-    protected internal override void OnStart() => EnsureWheels();
+    protected internal override void OnStart()
+    {
+        EnsureWheels();
+        // Drivable from the start: the scene's switcher lists it (a wrecked vehicle's controller is removed with it).
+        if (VehicleSwitcher.Instance is { } s && !s.Vehicles.Contains(this)) s.Vehicles.Add(this);
+    }
+
+    protected internal override void OnDestroyed() => VehicleSwitcher.Instance?.Vehicles.Remove(this);
 
     void EnsureWheels()
     {

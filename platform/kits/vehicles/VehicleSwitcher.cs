@@ -34,6 +34,8 @@ public sealed class VehicleSwitcher : Behaviour
         Instance = this;
     }
 
+    protected internal override void OnStart() => FindVehicles();
+
     protected internal override void OnDestroyed() { if (Instance == this) Instance = null; }
 
     /// <summary>Makes this vehicle the one the controls drive (the others go inactive).</summary>

@@ -21,15 +21,21 @@ public class EntryTests
         var right = car.Transform.Find("EnterExitPoint.Right")!;
 
         // Beside the right door: it is the nearest point, and within reach.
+        var hud = (Game.Vehicles.Hud.VehicleHud)s.Entry.hud!;
+        s.PutPlayer(new Vector3(20, 0, 0));
+        Assert.False(hud.EnterButtonShown);
         s.PutPlayer(right.Position + new Vector3(0.8f, 0, 0));
         Assert.Same(right, s.Entry.nearestEnterExitPoint);
         Assert.True(s.Entry.near);
+        Assert.True(hud.EnterButtonShown);
+        Assert.Equal(VehicleEntry.EnterCaption, hud.EnterButtonCaption);
         // Beside the left door, a bit farther than the enter distance: the left door decides, out of reach.
         s.PutPlayer(left.Position + new Vector3(-2.2f, 0, 0));
         Assert.Same(left, s.Entry.nearestEnterExitPoint);
         Assert.False(s.Entry.near);
         s.PressV();
         Assert.False(s.Entry.inside);
+        Assert.False(hud.EnterButtonShown);
 
         // A door within reach of a vehicle whose centre is 10 units off: never enterable.
         s.Entry.enterDistance = 50f;
@@ -49,6 +55,8 @@ public class EntryTests
         s.PressV();
         Assert.True(s.Entry.inside);
         Assert.Same(car, s.Entry.drivenVehicle);
+        s.Run.Frames(1);
+        Assert.Equal(VehicleEntry.ExitCaption, ((Game.Vehicles.Hud.VehicleHud)s.Entry.hud!).EnterButtonCaption);
         Assert.False(s.Player.ActiveSelf);
         Assert.True(car.GetComponent<VehicleController>()!.IsActive);
         s.Run.Frames(5);

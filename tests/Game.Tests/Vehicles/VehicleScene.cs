@@ -45,7 +45,6 @@ sealed class VehicleScene : IDisposable
     {
         var v = Engine.Instantiate(Game.Vehicles.Templates.DrivableTemplates.Get(kind)!, at, MathX.Euler(0, yaw, 0));
         Run.Frames(1);
-        Platform.Kits.Vehicles.VehicleSwitcher.Instance!.FindVehicles();
         return v;
     }
 
