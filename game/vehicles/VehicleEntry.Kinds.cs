@@ -1,4 +1,6 @@
 using Game.Events;
+using System.Numerics;
+using Game.World.Templates;
 using Platform.Core;
 using Platform.Kits.CameraRig;
 using Platform.Kits.Vehicles;
@@ -77,7 +79,7 @@ public sealed partial class VehicleEntry
         characterCameraObject?.SetActive(true);
         inside = false;
         if (vehicle.Exists() && characterObject != null)
-            characterObject.Transform.Position = vehicle!.Transform.TransformPoint(relativeEnterPosition);
+            characterObject.Transform.Position = ClearSpot(vehicle!.Transform, relativeEnterPosition);
         switcher ??= VehicleSwitcher.Instance;
         if (switcher != null) switcher.DeactivateAll = true;
         enterExitRequest = false;
@@ -92,6 +94,20 @@ public sealed partial class VehicleEntry
         }
         drivenVehicle = null;
         cameraInside = false;
+    }
+
+    /// <summary>
+    /// Where the character gets out: where it got in, in the vehicle's new frame, unless a wall or another car
+    /// stands there; then the other side, then on the roof, so the player never lands inside a wall.
+    /// </summary>
+    static Vector3 ClearSpot(Transform vehicle, Vector3 local)
+    {
+        var first = vehicle.TransformPoint(local);
+        int mask = Layers.AllMask & ~Layers.MaskOf(PlayerTuning.PlayerLayer, PlayerTuning.ProjectileLayer, PlayerTuning.PeopleLayer);
+        foreach (var p in new[] { first, vehicle.TransformPoint(local with { X = -local.X }) })
+            if (!Physics.CheckSphere(p + MathX.Up * 0.95f, 0.45f, mask) && !Physics.CheckSphere(p + MathX.Up * 0.5f, 0.3f, mask)) return p;
+        // Nowhere beside it: on top, from where the character drops down.
+        return Physics.Raycast(vehicle.Position + MathX.Up * 8f, MathX.Down, out var hit, 10f, mask) ? hit.Point + MathX.Up * 0.05f : first;
     }
 
     void ShowVehicleCamera(SceneObject vehicle, VehicleController car)

@@ -29,7 +29,7 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
         plate.Color = new UiColor(20, 20, 30, 170); plate.CornerRadius = 18;
         hud.enterButton = button.Object;
         hud.enterCaption = Label(button, "Text", "", 38, Anchor.Center, Vector2.Zero, new Vector2(340, 60));
-        var key = Label(button, "Key", "V", 30, Anchor.Left, new Vector2(-40, 0), new Vector2(60, 60));
+        var key = Label(button, "Key", "V", 30, Anchor.Left, new Vector2(34, 0), new Vector2(60, 60));
         key.Bold = true;
         button.Object.SetActive(false);
         hud.speedText = Label(canvas, "Speed", "", 44, Anchor.BottomRight, new Vector2(-60, -60), new Vector2(360, 60), TextAlign.Right);

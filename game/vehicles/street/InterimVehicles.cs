@@ -10,7 +10,7 @@ public static class InterimVehicles
     // Clear of the free-play spawn at the centre, the ring of blocks at 22 m and the story missions' spawn ring at 40 m.
     static readonly (string Kind, Vector3 At, float Yaw)[] Drivable =
     {
-        ("Sedan", new(2.2f, 0.05f, 5f), 0f),
+        ("Sedan", new(2.2f, 0.05f, 0.5f), 0f),
         ("Ferrari", new(-6f, 0.05f, 9f), 0f),
         ("Police", new(50f, 0.05f, 10f), 0f),
         ("Taxi", new(50f, 0.05f, -10f), 0f),

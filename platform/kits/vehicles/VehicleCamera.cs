@@ -19,8 +19,8 @@ public sealed class VehicleCamera : Behaviour
     public VehicleController? Vehicle { get; set; }
     public VehicleCameraView View { get; set; } = VehicleCameraView.Chase;
     /// <summary>Distance behind and height above the vehicle's origin in the chase view.</summary>
-    public float Distance { get; set; } = 6.5f;
-    public float Height { get; set; } = 2.2f;
+    public float Distance { get; set; } = 5.8f;
+    public float Height { get; set; } = 2.1f;
     /// <summary>Where the chase camera looks, above the vehicle's origin.</summary>
     public float LookHeight { get; set; } = 1.1f;
     /// <summary>The driver's eye in the vehicle's frame.</summary>

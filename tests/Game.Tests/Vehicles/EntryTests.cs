@@ -176,4 +176,19 @@ public class EntryTests
             Assert.NotNull(car.GetComponent<CarSwap>()!.playerCarTemplate);
         }
     }
+
+    [Fact]
+    public void AWallWhereThePlayerGotInSendsThemOutOfTheOtherDoor()
+    {
+        using var s = new VehicleScene();
+        var car = s.Spawn("Sedan", new Vector3(0, 0.05f, 0));
+        var left = car.Transform.Find("EnterExitPoint.Left")!.Position;
+        s.PutPlayer(left);
+        s.PressV();
+        Game.World.Yard.YardLayout.Block("Wall", new Vector3(left.X - 0.2f, 1.5f, 0), new Vector3(1f, 3f, 8f));
+        s.Run.Seconds(0.6f);
+        s.PressV();
+        Assert.False(s.Entry.inside);
+        Assert.True(s.Player.Transform.Position.X > 1f, $"out on the right, at {s.Player.Transform.Position}");
+    }
 }
