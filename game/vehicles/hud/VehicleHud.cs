@@ -28,7 +28,7 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
         var plate = button.Object.AddComponent<UiImage>();
         plate.Color = new UiColor(20, 20, 30, 170); plate.CornerRadius = 18;
         hud.enterButton = button.Object;
-        hud.enterCaption = Label(button, "Text", "", 38, Anchor.Center, Vector2.Zero, new Vector2(340, 60));
+        hud.enterCaption = Label(button, "Text", "", 38, Anchor.Center, new Vector2(18, 0), new Vector2(300, 60));
         var key = Label(button, "Key", "V", 30, Anchor.Left, new Vector2(34, 0), new Vector2(60, 60));
         key.Bold = true;
         button.Object.SetActive(false);
