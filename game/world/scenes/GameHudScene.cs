@@ -5,6 +5,7 @@ using System.Numerics;
 using Platform.Core;
 using Game.UI.Hud;
 using Game.UI.Panels;
+using Game.UI.Screens;
 using Game.World.Templates;
 using Game.Vehicles;
 using Game.Vehicles.Street;
@@ -44,8 +45,10 @@ public static class GameHudScene
 
         // Drawn in this order: the HUD, the shops over it, the mission panels over both.
         var canvas = new SceneObject("Canvas");
-        UiKit.MakeCanvas(canvas);
+        PanelBuilder.MakeCanvas(canvas);
+        var screens = canvas.AddComponent<ScreenStack>();
         HudBar.Build(canvas, flow);
+        screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
         flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
