@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
@@ -26,24 +25,22 @@ public sealed class VehicleStepBenchmark : IBenchmark
         var cars = new List<VehicleController>();
         for (int i = 0; i < Count; i++) cars.Add(Car(new Vector3(-120 + (i % 5) * 60, 0.05f, -120 + (i / 5) * 60)));
         host.RunFrames(5);
-        foreach (var c in cars) { c.IsActive = true; c.ThrottleInput = 0.6f; }
+        foreach (var c in cars) { c.IsActive = true; c.ThrottleInput = 0.4f; }
         int frame = 0;
         // Each drives a wide circle of its own, weaving a little, so none leaves the ground or meets another.
-        void Steer() { frame++; foreach (var c in cars) c.SteerInput = 0.3f + MathF.Sin(frame * 0.02f) * 0.1f; }
+        void Steer() { frame++; foreach (var c in cars) c.SteerInput = 0.7f + MathF.Sin(frame * 0.02f) * 0.1f; }
         // One frame of 0.02 s is one physics step: every vehicle's step, the world's step, then posing the wheels.
         void Frame() { Steer(); host.RunFrames(1); }
-        for (int round = 0; round < 3; round++)
-        {
-            var full = Measure.Samples(100, 300, Frame);
-            Console.WriteLine($"round {round + 1}: {Count} vehicles driving, one physics step (the whole frame): median {Measure.Median(full):F3} ms, min {full.Min():F3}, max {full.Max():F3} (goal < 1 ms)");
-        }
+        // Thread CPU time, so the other work on a shared machine does not count; min / median / max of 15 rounds' medians.
+        var driving = Measure.CpuRounds(Frame);
+        Console.WriteLine($"{Count} vehicles driving, one physics step (the whole headless frame): {driving.Ms} (goal < 1 ms), {Measure.Load()}");
         Console.WriteLine($"moving at {cars.Average(c => c.SpeedKmh):F0} km/h on average, {cars.Count(c => c.AnyWheelGrounded)} of {Count} on their wheels");
 
         foreach (var c in cars) { c.ThrottleInput = 0; c.SteerInput = 0; c.IsActive = false; }
         host.RunFrames(400);
         int asleep = cars.Count(c => c.Body.IsSleeping);
-        var parked = Measure.Samples(20, 300, () => host.RunFrames(1));
-        Console.WriteLine($"{Count} vehicles parked ({asleep} asleep): one physics step median {Measure.Median(parked):F3} ms");
+        var parked = Measure.CpuRounds(() => host.RunFrames(1));
+        Console.WriteLine($"{Count} vehicles parked ({asleep} asleep): one physics step {parked.Ms}");
     }
 
     static void Street()

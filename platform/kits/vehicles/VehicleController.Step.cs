@@ -13,6 +13,7 @@ public sealed partial class VehicleController
     const int SolverPasses = 6;
     const float StaticGripBelow = 3f; // m/s: slower than this the tyres hold like static friction
     const float RollingResistance = 0.013f;
+    const float MaxLoadFactor = 10f; // a hard landing; the chassis takes the rest
 
     struct Contact
     {
@@ -130,8 +131,10 @@ public sealed partial class VehicleController
                 if (hit) h = h with { Distance = h.Distance + CastRadius };
             }
             else hit = Queries.Raycast(origin, -up, length, GroundMask, QueryTriggers.Ignore, jb, out h);
-            float x = hit ? length - h.Distance : 0f;
-            wh.Grounded = hit && x > 0f;
+            // A cast that starts inside something (another car, after a crash) tells nothing of the ground: no contact,
+            // rather than a full bump that would launch the car.
+            float x = hit && h.Distance > 1e-4f ? length - h.Distance : 0f;
+            wh.Grounded = x > 0f;
             if (!wh.Grounded) { wh.Compression = 0; wh.Load = 0; c.Ground = null; c.Suspension = default; continue; }
             var n = h.Normal;
             if (Vector3.Dot(n, up) < 0.5f || !float.IsFinite(n.X)) n = up; // a kerb's face or a start inside a shape
@@ -144,7 +147,7 @@ public sealed partial class VehicleController
             float closing = -Vector3.Dot(pv, up);
             float force = wh.Stiffness * comp + wh.Damper * closing + 5f * wh.Stiffness * over;
             wh.Compression = comp;
-            wh.Load = MathF.Max(0f, force);
+            wh.Load = Math.Clamp(force, 0f, MaxLoadFactor * wh.StaticLoad);
             wh.ContactPoint = c.Point; wh.ContactNormal = n;
         }
         foreach (var (l, r, k) in antiRoll)
