@@ -174,4 +174,30 @@ public class DrivingTests(ITestOutputHelper output)
         Assert.Equal(TestCars.Sedan.SteerLockDegrees, atRest, 1);
         Assert.InRange(car.SteerAngle, 3f, atRest * 0.3f);
     }
+
+    [Fact]
+    public void ACarDrivenIntoAnotherAtSpeedIsNotLaunched()
+    {
+        using var run = new GameRun(frameTime: Step);
+        TestCars.Ground();
+        var parked = TestCars.Car(new Vector3(0.5f, 0.02f, 40), heading: 30);
+        var car = TestCars.Car(new Vector3(0, 0.02f, -40));
+        car.IsActive = true;
+        car.ThrottleInput = 1;
+        float top = 0, highest = 0;
+        RunUntil(run, () =>
+        {
+            if (car.Transform.Position.Z > 30) car.ThrottleInput = 0;
+            foreach (var c in new[] { car, parked })
+            {
+                top = MathF.Max(top, c.SpeedKmh);
+                highest = MathF.Max(highest, c.Transform.Position.Y);
+            }
+            return false;
+        }, 8);
+        output.WriteLine($"crash: fastest {top:F0} km/h, highest {highest:F2} m");
+        Assert.InRange(top, 60f, 110f); // no faster than it drove in
+        Assert.InRange(highest, 0f, 2.5f);
+        Assert.True(Vector3.Distance(parked.Transform.Position, new Vector3(0.5f, 0.02f, 40)) > 1f, "the parked car was hit and shoved");
+    }
 }
