@@ -18,5 +18,6 @@ public static class GameScenes
         DevScenes.Register();
         Vehicles.Street.VehicleStreetScenes.Register();
         Yard.TrainingYard.Register();
+        Game.World.Regions.Views.RegionViews.Register();
     }
 }
