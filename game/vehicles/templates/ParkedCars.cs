@@ -31,8 +31,7 @@ public static class ParkedCars
         float h = style.RoofHeight - style.Clearance;
         body.Transform.LocalPosition = new Vector3(0, style.Clearance + h / 2, 0);
         body.AddComponent<BoxCollider>().Size = new Vector3(style.Width, h, style.Length);
-        var rb = root.AddComponent<RigidBody>();
-        rb.Mass = 1200; rb.IsKinematic = true;
+        // No body: a parked car stands as static scenery (it sleeps in the physics world) until it is swapped.
         var swap = root.AddComponent<CarSwap>();
         swap.playerCarTemplate = DrivableTemplates.Get(kind);
         new SceneObject("ColorChanger", root.Transform).AddComponent<ColorChanger>();
@@ -57,22 +56,37 @@ public static class ParkedCars
     /// Parks cars on a share of a region's parking spots (chosen from the run's seed), so its streets have cars to
     /// steal. Called by the region as it builds its content.
     /// </summary>
-    public static List<SceneObject> ParkOn(Region region, float share = 0.35f)
+    public static List<SceneObject> ParkOn(Region region, Transform? parent = null, float share = 0.35f)
     {
         var random = GameRandom.Create("ParkedSpots." + region.Name);
-        var spots = region.Roads.Parking.Where(_ => random.NextDouble() < share).Select(p => (p.Position, p.Yaw));
-        return Park(spots, "ParkedCars." + region.Name);
+        var kept = KeptClear(region);
+        var spots = region.Roads.Parking
+            .Where(p => random.NextDouble() < share && kept.All(k => Vector3.DistanceSquared(k, p.Position) > KeepClear * KeepClear))
+            .Select(p => (p.Position, p.Yaw));
+        return Park(spots, "ParkedCars." + region.Name, parent);
+    }
+
+    /// <summary>No car is parked this close to a mission's place, a named spot or an entry point: those must stay free.</summary>
+    public const float KeepClear = 7f;
+
+    static List<Vector3> KeptClear(Region region)
+    {
+        var kept = new List<Vector3>();
+        foreach (var e in region.EntryPoints) { kept.Add(e.WalkingPosition); kept.Add(e.VehiclePosition); }
+        foreach (var m in region.Missions.Values) { kept.Add(m.Spawn.Position); kept.AddRange(m.Objectives.Select(o => o.Position)); }
+        kept.AddRange(region.Spots.Values.Select(s => s.Position));
+        return kept;
     }
 
     /// <summary>Parks one of the stealable cars on each spot (position on the ground, heading in degrees), kinds and paints from the run's seed.</summary>
-    public static List<SceneObject> Park(IEnumerable<(Vector3 Position, float Yaw)> spots, string streamName = "ParkedCars")
+    public static List<SceneObject> Park(IEnumerable<(Vector3 Position, float Yaw)> spots, string streamName = "ParkedCars", Transform? parent = null)
     {
         var random = GameRandom.Create(streamName);
         var cars = new List<SceneObject>();
         foreach (var (position, yaw) in spots)
         {
             var kind = DrivableTemplates.StealableCars[random.Next(DrivableTemplates.StealableCars.Count)];
-            var car = Build(kind);
+            var car = Build(kind, parent);
             car.Transform.SetPositionAndRotation(position, MathX.Euler(0, yaw, 0));
             if (car.Transform.Find("Body")?.Object.GetComponent<MeshRenderer>() is { } paint)
                 paint.SetColorOverride(Material.ColorProperty, Paints[random.Next(Paints.Length)]);
