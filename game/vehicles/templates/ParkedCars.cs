@@ -54,9 +54,9 @@ public static class ParkedCars
 
     /// <summary>
     /// Parks cars on a share of a region's parking spots (chosen from the run's seed), so its streets have cars to
-    /// steal. Called by the region as it builds its content.
+    /// steal: about one spot in seven, which keeps the drawn cars few. Called by the region as it builds its content.
     /// </summary>
-    public static List<SceneObject> ParkOn(Region region, Transform? parent = null, float share = 0.35f)
+    public static List<SceneObject> ParkOn(Region region, Transform? parent = null, float share = 0.15f)
     {
         var random = GameRandom.Create("ParkedSpots." + region.Name);
         var kept = KeptClear(region);

@@ -168,7 +168,7 @@ public class EntryTests
         var city = Game.World.Regions.RegionRegistry.City;
         var cars = Game.Vehicles.Templates.ParkedCars.ParkOn(city);
         int spots = city.Roads.Parking.Count;
-        Assert.InRange(cars.Count, spots / 6, spots / 2);
+        Assert.InRange(cars.Count, spots / 12, spots / 4);
         foreach (var m in city.Missions.Values)
             foreach (var o in m.Objectives)
                 Assert.All(cars, c => Assert.True(Vector3.Distance(c.Transform.Position, o.Position) > Game.Vehicles.Templates.ParkedCars.KeepClear - 0.01f));
