@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Data;
 using Game.UI.Hud;
 using Game.Vehicles.Templates;
+using Game.World.Regions;
 using Game.World.Templates;
 using Platform.Core;
 
@@ -15,6 +16,7 @@ public static class VehicleStreetScenes
 {
     public const string Prefix = "Dev_VehicleStreet.";
     static readonly string[] Shown = { "Sedan", "Ferrari", "Tank", "Helicopter" };
+    public const string City = Prefix + "City";
 
     public static void Register()
     {
@@ -23,6 +25,25 @@ public static class VehicleStreetScenes
             var name = Prefix + kind;
             if (!SceneRegistry.Contains(name)) SceneRegistry.Register(name, -1, _ => Build(kind));
         }
+        if (!SceneRegistry.Contains(City)) SceneRegistry.Register(City, -1, _ => BuildInCity());
+    }
+
+    /// <summary>The city built in place, the player beside a sedan parked at the kerb nearest the free-play start.</summary>
+    static void BuildInCity()
+    {
+        PlayerTuning.NameLayers();
+        var city = RegionRegistry.City;
+        city.Build(Region.DefaultSeed);
+        new SceneObject("Characters") { Tag = "Characters" };
+        BoughtItems.UseWithoutDataStore(new List<ItemType> { ItemType.ak47 });
+        var start = city.Spot("FreePlaySpawn").Position;
+        var spot = city.Roads.Parking.OrderBy(p => Vector3.DistanceSquared(p.Position, start)).First();
+        var car = Engine.Instantiate(DrivableTemplates.Get("Sedan")!, spot.Position + new Vector3(0, 0.1f, 0), MathX.Euler(0, spot.Yaw, 0));
+        var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
+        PlayerHud.Build();
+        VehicleSystem.Build(player);
+        var door = car.Transform.Find("EnterExitPoint.Left")!;
+        player.Transform.SetPositionAndRotation(door.Position + MathX.Up * 0.3f, car.Transform.Rotation);
     }
 
     static void Build(string kind)

@@ -9,7 +9,6 @@ using Game.UI.Screens;
 using Game.World.Regions;
 using Game.World.Templates;
 using Game.Vehicles;
-using Game.Vehicles.Street;
 
 namespace Game.World.Scenes;
 
@@ -36,9 +35,8 @@ public static class GameHudScene
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();
-        // getting in and out of vehicles, and the vehicles of the plaza
+        // getting in and out of vehicles
         VehicleSystem.Build(player);
-        InterimVehicles.Place();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();
