@@ -16,6 +16,7 @@ public static class GameScenes
         MenuScene.Register();
         GameHudScene.Register();
         DevScenes.Register();
+        Vehicles.Street.VehicleStreetScenes.Register();
         Yard.TrainingYard.Register();
         Game.World.Regions.Views.RegionViews.Register();
     }

@@ -21,7 +21,6 @@ public static class JournalSave
         {
             var name = Path.GetFileName(full);
             if (name.EndsWith(".log", StringComparison.Ordinal) || name.Contains(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
-            if (new FileInfo(full).LinkTarget != null) continue;
             // only regular files of a save's size: a pipe or a device in the folder never hangs the recording
             var read = SavedFile.Read(full, MaxFileBytes);
             if (read.Status == ReadStatus.Read) files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = read.Bytes!;

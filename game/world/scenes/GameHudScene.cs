@@ -8,6 +8,7 @@ using Game.UI.Panels;
 using Game.UI.Screens;
 using Game.World.Regions;
 using Game.World.Templates;
+using Game.Vehicles;
 
 namespace Game.World.Scenes;
 
@@ -34,6 +35,8 @@ public static class GameHudScene
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();
+        // getting in and out of vehicles
+        VehicleSystem.Build(player);
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();

@@ -51,6 +51,8 @@ internal sealed partial class CityBuilder
         foreach (var s in plan.Grid.Streets) lamps.AddRange(b.StreetLamps(s, 32f));
         Lamps(lamps);
         yield return null;
+        Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
+        yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }

@@ -53,6 +53,8 @@ internal sealed class FactoryBuilder
         foreach (var s in plan.Grid.Streets) b.StreetLamps(s, 40f);
         b.Root.AddComponent<DuskLights>();
         yield return null;
+        Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
+        yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
