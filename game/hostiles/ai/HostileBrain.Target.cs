@@ -104,6 +104,9 @@ public abstract partial class HostileBrain
         controller?.SetFollowNavmeshAgent(true);
     }
 
+    /// <summary>The path to the latest destination reaches it only in part, or not at all (no destination yet is no failure).</summary>
+    public bool PathFailed => lastDestination != null && controller is { } c && c.PathStatus != PathStatus.Complete;
+
     /// <summary>
     /// Gives the movement controller a destination, planning again only when it moved by more than
     /// <see cref="ReplanDistance"/>: a path search every frame would starve the shared search budget.

@@ -1,5 +1,4 @@
 using Platform.Animation;
-using Platform.Kits.SampleKit;
 
 namespace Game.Hostiles.Ai;
 
@@ -14,8 +13,7 @@ public abstract class HostileSMBPursuit<TBrain> : HostileStateBehaviour<TBrain> 
         var brain = Brain;
         if (brain == null || !Settled(animator, layer)) return;
         brain.FindTarget();
-        var c = brain.controller;
-        if (c != null && c.PathStatus != PathStatus.Complete) { brain.StopPursuit(); return; }
+        if (brain.PathFailed) { brain.StopPursuit(); return; }
         if (brain.target == null || !brain.Engaged) { brain.StopPursuit(); return; }
         brain.RequestTargetPosition();
         if (brain.SqrDistanceToTarget() < brain.attackDistance * brain.attackDistance && brain.actualTarget != null)
