@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Hostiles.Ai;
-using Game.Hostiles.Templates;
+using Game.World.Templates;
 using Game.Player.Damage;
 using Platform.Core;
 using Platform.Kits.SampleKit;
@@ -72,7 +72,7 @@ public sealed class HostileBrainTests
         Assert.Same(h.Player.Object, gang.target);
 
         // A wall between them: the scanner sees nothing, the target stays within the radius.
-        Game.Content.Yard.YardLayout.Block("Wall", new Vector3(0f, 2f, 5f), new Vector3(60f, 4f, 0.5f));
+        Game.World.Yard.YardLayout.Block("Wall", new Vector3(0f, 2f, 5f), new Vector3(60f, 4f, 0.5f));
         gang.controller!.Enabled = false;
         gang.Animator!.Enabled = false; // only the scans below run
         float seconds = gang.timeToStopPursuit * 3f;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Hostiles.Ai;
-using Game.Hostiles.Templates;
+using Game.World.Templates;
 using Game.Player;
 using Game.Player.Input;
 using Game.Tests.Player;

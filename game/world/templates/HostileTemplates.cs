@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+
 using Game.Hostiles.Ai;
 using Game.Hostiles.Police;
 using Game.Hostiles.Projectiles;
@@ -11,9 +11,9 @@ using Platform.Kits.SampleKit;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering.Models;
-using static Game.Hostiles.Templates.HostileTuning;
+using static Game.World.Templates.HostileTuning;
 
-namespace Game.Hostiles.Templates;
+namespace Game.World.Templates;
 
 /// <summary>
 /// Hostiles as scene object trees: the capsule mover and navigation agent, the jointed body in its outfit

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Rendering.Models;
 
-namespace Game.Hostiles.Templates;
+namespace Game.World.Templates;
 
 /// <summary>Which brain a hostile carries: the law's (only while the player is wanted) or the underworld's (always).</summary>
 public enum BrainKind { Enemy, Mafia }
