@@ -120,6 +120,16 @@ public abstract partial class HostileBrain
         c.SetTarget(destination);
     }
 
+    /// <summary>Within a hand's breadth of the post the walk ends exactly on it (steering stops a little short).</summary>
+    public void SettleOnBase()
+    {
+        var p = Transform.Position;
+        var offset = (m_OriginalPosition - p).Flat();
+        if (offset.LengthSquared() < ArriveSnap * ArriveSnap) Transform.Position = p + offset;
+    }
+
+    public const float ArriveSnap = 0.15f;
+
     public void TriggerAttack() => animator?.SetTrigger(HashAttack);
 
     /// <summary>Squared horizontal-and-vertical distance to the target, or +infinity without one.</summary>

@@ -36,6 +36,10 @@ public abstract class HostileSMBReturn<TBrain> : HostileStateBehaviour<TBrain> w
         if (brain == null || !Settled(animator, layer)) return;
         brain.FindTarget();
         if (brain.target != null && brain.Engaged) brain.StartPursuit();
-        else brain.WalkBackToBase();
+        else
+        {
+            brain.WalkBackToBase();
+            brain.SettleOnBase();
+        }
     }
 }

@@ -78,7 +78,7 @@ public static class HostileTuning
     public static readonly Vector3 Muzzle = new(0.25f, 1.35f, 0.55f);
     public const float CapsuleHeight = 1.8f;
     public const float CapsuleRadius = 0.35f;
-    public const float StoppingDistance = 0.5f;
+    public const float StoppingDistance = 0.05f;
     /// <summary>Slots round the player shared by the pursuers.</summary>
     public const int PlayerSlots = 20;
     public const string HurtClip = "Hurt";

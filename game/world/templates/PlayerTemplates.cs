@@ -58,7 +58,7 @@ public static class PlayerTemplates
         var controller = root.AddComponent<PlayerController>();
         root.AddComponent<GamePlayerLink>();
         // Pursuing hostiles share out their standing places round the player.
-        root.AddComponent<FollowerSlotDistributor>().SlotCount = Game.World.Templates.HostileTuning.PlayerSlots;
+        root.AddComponent<FollowerSlotDistributor>().SlotCount = HostileTuning.PlayerSlots;
         controller.canAttack = true;
         controller.viewBlockerLayerMask = ViewBlockerMask;
 

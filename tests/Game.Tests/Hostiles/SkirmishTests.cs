@@ -1,0 +1,61 @@
+using System.Numerics;
+using Game.Hostiles;
+using Game.Hostiles.Ai;
+using Game.Player.Damage;
+using Game.Player.Links;
+using Game.World.Templates;
+using Platform.Core;
+using Platform.Testing;
+
+namespace Game.Tests.Hostiles;
+
+/// <summary>Whole fights on open ground, headless at a fixed step.</summary>
+[Collection(RunCollection.Name)]
+public sealed class SkirmishTests
+{
+    [Fact]
+    public void Ten_gang_members_spot_the_player_take_distinct_slots_shoot_and_hurt_and_are_killed()
+    {
+        using var h = new HostileRun();
+        var kills = 0;
+        PlayerLinks.AddGameplayCounter = name => { if (name == HostileCounters.enemiesKilled) kills++; };
+        var playerHealth = h.Player.GetComponent<Damageable>()!;
+        playerHealth.maxHitPoints = 100000;
+        playerHealth.ResetDamage();
+
+        var gang = Enumerable.Range(0, 10).Select(i =>
+        {
+            float a = MathF.PI * (0.15f + 0.07f * i);
+            return h.Spawn(HostileTuning.GangMember, new Vector3(MathF.Cos(a) * 22f, 0f, MathF.Sin(a) * 22f), i);
+        }).ToList();
+
+        h.Run.Until(() => gang.All(g => g.target == h.Player.Object), 120, "every gang member spots the player");
+        h.Run.Until(() => gang.All(g => g.followerData is { assignedSlot: >= 0 }), 300, "every gang member holds a slot");
+        Assert.Equal(10, gang.Select(g => g.followerData!.assignedSlot).Distinct().Count());
+        h.Run.Until(() => playerHealth.currentHitPoints < playerHealth.maxHitPoints, 60 * 15, "their shots hurt the player");
+        Assert.Contains(gang, g => HostileRun.State(g) is "Attack" or "Cooldown");
+
+        foreach (var g in gang)
+            g.GetComponent<Damageable>()!.ApplyDamage(new DamageMessage(null, 1000, Vector3.UnitZ, h.Player.Transform.Position, true, false));
+        Assert.Equal(10, kills);
+        h.Run.Seconds(HostileBrain.DestroyAfterDeath + 0.5f);
+        Assert.All(gang, g => Assert.True(g.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_hostile_left_alone_walks_back_to_its_post()
+    {
+        using var h = new HostileRun();
+        var post = new Vector3(0f, 0f, 20f);
+        var gang = h.Spawn(HostileTuning.GangMember, post);
+        h.Run.Until(() => HostileRun.State(gang) == "Pursuit", 180, "the gang member gives chase");
+        h.Run.Until(() => (gang.Transform.Position - post).Flat().Length() > 3f, 600, "it leaves its post");
+
+        // The player slips away behind a wall, beyond the gang member's eyes.
+        Game.World.Yard.YardLayout.Block("Wall", new Vector3(0f, 2f, -3f), new Vector3(80f, 4f, 0.5f));
+        h.Player.Transform.Position = new Vector3(0f, 0.02f, -60f);
+        h.Run.Until(() => gang.target == null, 60 * 15, "the gang member gives up");
+        h.Run.Until(() => HostileRun.State(gang) == HostileBrain.IdleStateName, 60 * 40, "it is back idling at its post");
+        Assert.True((gang.Transform.Position - post).Flat().Length() < 0.1f);
+    }
+}
