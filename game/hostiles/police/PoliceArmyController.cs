@@ -26,6 +26,8 @@ public sealed partial class PoliceArmyController : Behaviour
     {
         var input = PlayerInput.Instance;
         if (input == null) return;
+        // The player's input sleeps with the character while it sits in a vehicle; the stars must not freeze then.
+        if (!input.IsActiveAndEnabled) input.UpdateWantedLevel();
         deltaTime += GameClock.FrameDeltaTime;
         switch (input.wantedLevel)
         {
