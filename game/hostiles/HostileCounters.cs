@@ -1,14 +1,14 @@
-using Game.Player.Links;
+using Oskaro.Statistics;
 
 namespace Game.Hostiles;
 
-/// <summary>The gameplay counters that hostiles and the wanted level add to (the statistics keep them).</summary>
+/// <summary>The gameplay counters that hostiles and the wanted level add to, kept by the statistics' collector.</summary>
 public static class HostileCounters
 {
-    public const string enemiesKilled = "enemiesKilled";
-    public const string gotThreeStars = "gotThreeStars";
-    public const string gotFourStars = "gotFourStars";
-    public const string gotFiveStars = "gotFiveStars";
+    public const DataType enemiesKilled = DataType.enemiesKilled;
+    public const DataType gotThreeStars = DataType.gotThreeStars;
+    public const DataType gotFourStars = DataType.gotFourStars;
+    public const DataType gotFiveStars = DataType.gotFiveStars;
 
-    public static void Add(string counter) => PlayerLinks.AddGameplayCounter(counter);
+    public static void Add(DataType counter) => GameplayDataCollector.instance?.AddGameplayCounter(counter);
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Hostiles;
 using Game.Hostiles.Ai;
 using Game.Player.Damage;
-using Game.Player.Links;
+using Oskaro.Statistics;
 using Game.World.Templates;
 using Platform.Core;
 using Platform.Testing;
@@ -17,8 +17,8 @@ public sealed class SkirmishTests
     public void Ten_gang_members_spot_the_player_take_distinct_slots_shoot_and_hurt_and_are_killed()
     {
         using var h = new HostileRun();
-        var kills = 0;
-        PlayerLinks.AddGameplayCounter = name => { if (name == HostileCounters.enemiesKilled) kills++; };
+        var counters = GameplayDataCollector.Ensure();
+        int killsBefore = counters.GetCounter(HostileCounters.enemiesKilled);
         var playerHealth = h.Player.GetComponent<Damageable>()!;
         playerHealth.maxHitPoints = 100000;
         playerHealth.ResetDamage();
@@ -37,7 +37,7 @@ public sealed class SkirmishTests
 
         foreach (var g in gang)
             g.GetComponent<Damageable>()!.ApplyDamage(new DamageMessage(null, 1000, Vector3.UnitZ, h.Player.Transform.Position, true, false));
-        Assert.Equal(10, kills);
+        Assert.Equal(10, counters.GetCounter(HostileCounters.enemiesKilled) - killsBefore);
         h.Run.Seconds(HostileBrain.DestroyAfterDeath + 0.5f);
         Assert.All(gang, g => Assert.True(g.IsDestroyed));
     }

@@ -3,7 +3,7 @@ using Game.Data;
 using Game.Hostiles;
 using Game.Hostiles.Police;
 using Game.Player.Damage;
-using Game.Player.Links;
+using Oskaro.Statistics;
 using Game.World.Templates;
 using Platform.Core;
 using Platform.Testing;
@@ -92,14 +92,14 @@ public sealed class WantedLevelTests
     public void Three_four_and_five_stars_add_their_counter_on_every_frame_that_ends_there()
     {
         using var h = new HostileRun();
-        var counted = new List<string>();
-        PlayerLinks.AddGameplayCounter = counted.Add;
+        var counters = GameplayDataCollector.Ensure();
+        int three = counters.GetCounter(HostileCounters.gotThreeStars), five = counters.GetCounter(HostileCounters.gotFiveStars);
         h.Input.wantedPoints = 60;
         h.Run.Frames(5);
-        Assert.Equal(5, counted.Count(c => c == HostileCounters.gotThreeStars));
+        Assert.Equal(5, counters.GetCounter(HostileCounters.gotThreeStars) - three);
         h.Input.wantedPoints = 400;
         h.Run.Frames(3);
-        Assert.Equal(3, counted.Count(c => c == HostileCounters.gotFiveStars));
+        Assert.Equal(3, counters.GetCounter(HostileCounters.gotFiveStars) - five);
     }
 
     [Fact]
