@@ -33,6 +33,7 @@ public static class PlayerHud
         var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
+        Wanted.WantedHud.Build(canvas);
         if (touch) TouchControlsFor(canvas);
     }
 
