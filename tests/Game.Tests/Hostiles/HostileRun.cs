@@ -12,10 +12,11 @@ namespace Game.Tests.Hostiles;
 /// <summary>A run on open flat ground with the player at the origin facing +z, for hostiles placed round it.</summary>
 sealed class HostileRun : IDisposable
 {
-    public GameRun Run { get; } = new();
+    public GameRun Run { get; }
 
-    public HostileRun()
+    public HostileRun(float frameTime = 1f / 60f)
     {
+        Run = new GameRun(frameTime: frameTime);
         Run.Start(TestScenes.Open);
         Run.Frames(10);
     }
