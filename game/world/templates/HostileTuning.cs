@@ -80,7 +80,7 @@ public static class HostileTuning
     public const float CapsuleRadius = 0.35f;
     public const float StoppingDistance = 0.05f;
     /// <summary>Slots round the player shared by the pursuers.</summary>
-    public const int PlayerSlots = 20;
+    public const int PlayerSlots = 32;
     public const string HurtClip = "Hurt";
     public static readonly string[] StepClips = { "Footstep.Concrete" };
 }
