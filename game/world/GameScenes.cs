@@ -14,6 +14,7 @@ public static class GameScenes
         MenuScene.Register();
         GameHudScene.Register();
         DevScenes.Register();
+        HostileScenes.Register();
         Yard.TrainingYard.Register();
     }
 }

@@ -23,6 +23,7 @@ public abstract partial class HostileBrain
         var point = t.Transform.Position;
         rangeWeapon.Attack(onFoot ? point : point - MathX.Up * 0.5f);
         shotAudio?.PlayRandomClip();
+        muzzleFlash?.Play();
     }
 
     /// <summary>A foot fall of the walk clips: 1 the front foot, 0 the back one.</summary>

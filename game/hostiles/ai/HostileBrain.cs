@@ -5,6 +5,7 @@ using Game.Player.Weapons;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Kits.SampleKit;
+using Platform.Rendering;
 
 namespace Game.Hostiles.Ai;
 
@@ -40,6 +41,8 @@ public abstract partial class HostileBrain : Behaviour, IMessageReceiver
     public RandomClipPlayer? attackAudio, frontStepAudio, backStepAudio, hitAudio, gruntAudio, deathAudio, spottedAudio;
     /// <summary>The gun's report, played with each shot.</summary>
     public RandomClipPlayer? shotAudio;
+    /// <summary>The flash at the muzzle with each shot, so the player sees who fires.</summary>
+    public ParticleEmitter? muzzleFlash;
 
     protected SceneObject? m_Target;
     public SceneObject? actualTarget;

@@ -5,6 +5,8 @@ namespace Game.Hostiles.Police;
 
 public sealed partial class PoliceArmyController
 {
+    bool spawnFailureLogged;
+
     /// <summary>
     /// Puts a police car on a random traffic path, at least the path's spawn distance from the player (or the
     /// player's vehicle). A failed spawn is logged and releases the guard, so later spawns still happen.
@@ -21,7 +23,9 @@ public sealed partial class PoliceArmyController
         }
         catch (Exception e)
         {
-            log.Warning($"police car spawn failed: {e.Message}");
+            // Logged once per scene: a scene without traffic paths would otherwise fail every frame.
+            if (!spawnFailureLogged) log.Warning($"police car spawn failed: {e.Message}");
+            spawnFailureLogged = true;
         }
         finally
         {

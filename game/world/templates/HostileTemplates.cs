@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Kits.SampleKit;
 using Platform.Navigation;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Rendering.Models;
 using static Game.World.Templates.HostileTuning;
 
@@ -83,6 +84,11 @@ public static class HostileTemplates
             viewBlockerLayerMask = PlayerTuning.ViewBlockerMask,
         };
         brain.rangeWeapon = Gun(root, kind);
+        var flash = new SceneObject("MuzzleFlash", brain.rangeWeapon.Transform);
+        flash.Transform.LocalPosition = brain.rangeWeapon.muzzleOffset;
+        brain.muzzleFlash = flash.AddComponent<ParticleEmitter>();
+        brain.muzzleFlash.Settings = ParticlePresets.MuzzleFlash;
+        brain.muzzleFlash.PlayOnEnable = false;
         Sounds(root, brain, kind);
         health.onDamageMessageReceivers.Add(brain);
         return root;
