@@ -144,7 +144,10 @@ public static class HostileTemplates
             b.damageMask = HostileDamageMask;
             b.obstructMask = HostileObstructMask;
             b.explosionTimer = BulletLifetime;
-            ProjectileVisuals.Bullet(o);
+            // A shot at a point flies at full scale, so the tracer carries the thin streak's size itself.
+            var tracer = new SceneObject("Tracer", o.Transform);
+            tracer.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.6f);
+            ProjectileVisuals.Bullet(tracer);
             return o;
         });
     }
