@@ -9,20 +9,30 @@ public static class Program
     public static int Main(string[] args)
     {
         CommandLine cl;
-        try { cl = CommandLine.Parse(args); }
+        JournalFlags journal;
+        try
+        {
+            journal = JournalFlags.Extract(args, out var rest);
+            cl = CommandLine.Parse(rest);
+        }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"nimbar: {e.Message}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Usage + "\n" + JournalFlags.Usage);
             return 2;
         }
-        if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (cl.Help) { Console.WriteLine(CommandLine.Usage + "\n" + JournalFlags.Usage); return 0; }
 
         var options = new HostOptions
         {
             Seed = cl.Seed, DataDir = cl.DataDir, MaxFrames = cl.Frames, ScreenshotPath = cl.ScreenshotPath,
             Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, AudioOutPath = cl.AudioOut,
         };
+        if (!journal.Apply(ref options, ref cl, out var journalFailure))
+        {
+            Console.Error.WriteLine($"nimbar: {journalFailure}");
+            return 2;
+        }
         GameStart.RegisterScenes();
 
         if (cl.Headless) return RunHeadless(cl, options);
@@ -45,7 +55,8 @@ public static class Program
     {
         using var host = new HeadlessHost(options with { LogToFile = true });
         if (!GameStart.Begin(host, cl)) return 2;
-        int frames = cl.Frames > 0 ? cl.Frames : 600;
+        // a replay that stops at its end runs all of it
+        int frames = cl.Frames > 0 ? cl.Frames : options.ReplayJournal != null && !options.ReplayHandsBack ? int.MaxValue : 600;
         host.RunFrames(frames);
         Console.WriteLine($"ran {host.FramesRun} frames headless; scene '{host.Runtime.Scenes.Active?.Name}'");
         return 0;

@@ -17,7 +17,7 @@ public sealed class WindowHost : HostRun
 
     WindowHost(HostOptions options) : base(options, headless: false, realtime: () => Raylib.GetTime())
     {
-        loop = new GameLoop(Runtime);
+        loop = new GameLoop(Runtime, StepFor);
     }
 
     /// <summary>Whether a display is there to open a window on (raylib crashes without one).</summary>
@@ -60,11 +60,11 @@ public sealed class WindowHost : HostRun
             if (Raylib.WindowShouldClose()) { Runtime.Quit(); break; }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             WatchFocus();
-            Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            DeliverScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             BeginFrameLayers();
             loop.RunFrame();
             FramesRun++;
-            bool last = Runtime.QuitRequested || (Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames);
+            bool last = Runtime.QuitRequested || (Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames) || JournalRunIsOver;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(40, 44, 52, 255));
             DrawLayers();
@@ -76,10 +76,11 @@ public sealed class WindowHost : HostRun
 
     void WatchFocus()
     {
-        bool f = Raylib.IsWindowFocused();
-        if (f != focused) { focused = f; Runtime.NotifyFocus(f); }
-        bool m = Raylib.IsWindowMinimized();
-        if (m != minimized) { minimized = m; Runtime.NotifyPause(m); }
+        bool f = Raylib.IsWindowFocused(), m = Raylib.IsWindowMinimized();
+        bool? focusChange = f != focused ? f : null, minimizeChange = m != minimized ? m : null;
+        focused = f;
+        minimized = m;
+        DeliverWindowChanges(focusChange, minimizeChange);
     }
 
     static void SaveScreenshot(string path)

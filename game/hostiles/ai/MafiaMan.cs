@@ -1,4 +1,3 @@
-using Game.Player.Links;
 using Platform.Core;
 
 namespace Game.Hostiles.Ai;
@@ -18,6 +17,6 @@ public sealed class MafiaMan : RunOverVictim
         if (runOver) return;
         if (PlayerReference.OnFootOrDriven() is not { } reference) return;
         currentDistance = (Transform.Position - reference.Position).Flat().Length();
-        if (currentDistance > deleteDistance && !PlayerLinks.MissionRunning()) Engine.Destroy(Object);
+        if (currentDistance > deleteDistance && !PlayerReference.InMission) Engine.Destroy(Object);
     }
 }

@@ -1,5 +1,5 @@
 using Game.Player.Input;
-using Game.Player.Links;
+using Game.Hostiles.Ai;
 using Platform.Core;
 using Platform.Physics;
 
@@ -54,7 +54,7 @@ public sealed class Police : PursuitVehicle
 
     protected override bool MayLetCrewOut(SceneObject target, float d)
     {
-        if (target != PlayerLinks.DrivenVehicle()) return true;
+        if (target != PlayerReference.DrivenVehicle) return true;
         if (d < BesideDistance) return true;
         return VehicleSpeedKmh(target) is not { } kmh || kmh < StoppedSpeedKmh;
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Game.Hostiles.Ai;
 using Game.Player.Input;
-using Game.Player.Links;
 using Platform.Core;
 
 namespace Game.Hostiles.Police;
@@ -55,7 +54,7 @@ public sealed class PoliceMan : RunOverVictim
                 if (chaseDistance > currentDistance && !inPursuit) { input.policeInPursuit += 1; inPursuit = true; }
             }
         }
-        if (currentDistance > deleteDistance && !PlayerLinks.MissionRunning()) Engine.Destroy(Object);
+        if (currentDistance > deleteDistance && !PlayerReference.InMission) Engine.Destroy(Object);
     }
 
     protected override void OnDestroyed()

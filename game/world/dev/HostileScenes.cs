@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Data;
 using Game.Hostiles.Police;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Game.UI.Hud;
 using Game.World.Templates;
 using Game.World.Yard;
@@ -33,7 +32,7 @@ public static class HostileScenes
     {
         PlayerTuning.NameLayers();
         var items = TrainingYard.YardItems();
-        PlayerLinks.BoughtItems = () => items;
+        BoughtItems.UseWithoutDataStore(items);
         YardLayout.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(half * 2f, 1f, half * 2f));
         YardLayout.Light();
         return new SceneObject("Characters") { Tag = "Characters" }.Transform;

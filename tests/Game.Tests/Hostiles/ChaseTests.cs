@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Hostiles.Ai;
 using Game.Hostiles.Police;
 using Game.Player.Damage;
-using Game.Player.Links;
+using Game.Events;
 using Game.World.Templates;
 using Platform.Core;
 using Platform.Testing;
@@ -66,7 +66,7 @@ public sealed class ChaseTests
         var car = new SceneObject("GetawayCar") { Tag = "Vehicle" };
         car.Transform.Position = h.Player.Transform.Position;
         car.AddComponent<Getaway>();
-        PlayerLinks.DrivenVehicle = () => car;
+        GameEvents.Raise(new VehicleEntered(car));
         Police.VehicleSpeedKmh = _ => 108f;
         h.Player.Object.SetActive(false);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Hostiles.Ai;
 using Game.Hostiles.Police;
-using Game.Player.Links;
+using Game.Events;
 using Game.World.Templates;
 using Platform.Core;
 using Platform.Testing;
@@ -96,7 +96,7 @@ public sealed class PoliceTests
         using var h = new HostileRun();
         var getaway = new SceneObject("Getaway") { Tag = "Vehicle" };
         getaway.Transform.Position = new Vector3(0f, 0f, 30f);
-        PlayerLinks.DrivenVehicle = () => getaway;
+        GameEvents.Raise(new VehicleEntered(getaway));
         h.Player.Object.SetActive(false);
         float speed = 30f;
         Police.VehicleSpeedKmh = _ => speed;
@@ -121,7 +121,7 @@ public sealed class PoliceTests
         using var h = new HostileRun();
         var getaway = new SceneObject("Getaway") { Tag = "Vehicle" };
         getaway.Transform.Position = new Vector3(0f, 0f, 30f);
-        PlayerLinks.DrivenVehicle = () => getaway;
+        GameEvents.Raise(new VehicleEntered(getaway));
         h.Player.Object.SetActive(false);
         Police.VehicleSpeedKmh = _ => 90f;
         var police = ParkedCar(h, 30f + 5f);
