@@ -13,7 +13,7 @@ public sealed partial class PoliceArmyController
     /// </summary>
     public void SpawnPoliceCar()
     {
-        if (spawning) return;
+        if (spawning || carWalkPaths.Count == 0) return; // no traffic here (yet): nothing to send a car along
         spawning = true;
         try
         {

@@ -21,6 +21,11 @@ public sealed partial class PoliceArmyController : Behaviour
     public Transform? spawnPoint;
     public float deltaTime;
     public bool spawning;
+    /// <summary>With no paths set, the controller takes the traffic paths of whatever region is loaded, looking again every so often.</summary>
+    public bool findPathsInScene = true;
+    public const float PathSearchInterval = 1f;
+
+    float sincePathSearch = PathSearchInterval;
 
     protected override void OnFrame()
     {
@@ -29,6 +34,7 @@ public sealed partial class PoliceArmyController : Behaviour
         // The player's input sleeps with the character while it sits in a vehicle; the stars must not freeze then.
         if (!input.IsActiveAndEnabled) input.UpdateWantedLevel();
         deltaTime += GameClock.FrameDeltaTime;
+        FindPathsIfNone();
         switch (input.wantedLevel)
         {
             case 0: WantedLevel0(input); break;
@@ -64,6 +70,16 @@ public sealed partial class PoliceArmyController : Behaviour
         input.wanted = true;
         if (deltaTime > interval && input.policeOnMapCounter <= timedLimit) Timed(spawn);
         else if (input.policeOnMapCounter <= extraLimit) spawn();
+    }
+
+    /// <summary>Regions load after the game scene: their traffic paths join the controller once they are there.</summary>
+    void FindPathsIfNone()
+    {
+        if (!findPathsInScene || carWalkPaths.Count > 0) return;
+        sincePathSearch += GameClock.FrameDeltaTime;
+        if (sincePathSearch < PathSearchInterval) return;
+        sincePathSearch = 0f;
+        carWalkPaths.AddRange(Engine.FindAllOfType<IPoliceSpawnPath>());
     }
 
     void Timed(Action spawn)

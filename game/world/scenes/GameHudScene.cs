@@ -29,6 +29,7 @@ public static class GameHudScene
         WorldPlaceholder.Build();
         // until the regions are built, the player walks a plaza that holds every mission's spawn point
         InterimPlaza.Build();
+        PoliceArmyObjects.Build(InterimPlaza.ArmyPlaces);
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();

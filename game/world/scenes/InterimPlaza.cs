@@ -13,6 +13,9 @@ public static class InterimPlaza
 {
     public const float HalfSize = 60f;
 
+    /// <summary>Where army trucks come in: two inside corners of the plaza, facing its middle.</summary>
+    public static readonly (Vector3 Position, float Yaw)[] ArmyPlaces = { (new Vector3(-52f, 0f, -52f), 45f), (new Vector3(52f, 0f, 52f), 225f) };
+
     public static void Build()
     {
         PlayerTuning.NameLayers();

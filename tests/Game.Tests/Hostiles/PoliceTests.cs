@@ -43,13 +43,15 @@ public sealed class PoliceTests
     {
         using var h = new HostileRun();
         h.Input.wantedPoints = 60;
-        var controller = Controller(null);
-        h.Run.Frames(3);
-        Assert.False(controller.spawning);
-        var path = new StandInPath();
-        controller.carWalkPaths.Add(path);
+        var path = new StandInPath { FailuresLeft = 1 };
+        var controller = Controller(path);
         h.Run.Frames(1);
         Assert.Equal(1, path.Calls);
+        Assert.Empty(path.Spawned);
+        Assert.False(controller.spawning);
+        h.Run.Frames(1);
+        Assert.Equal(2, path.Calls);
+        Assert.Single(path.Spawned);
     }
 
     /// <summary>A police car standing still at a distance north of the player, with one star.</summary>
