@@ -166,11 +166,12 @@ public static class HostileTemplates
             return p;
         }
         brain.hitAudio = Player("HitSource", 0.8f, HurtClip);
-        var death = Player("DeathSource", 1f, HurtClip);
+        var death = Player("DeathSource", 1f, DeathClip);
         death.pitchRandomRange = 0.1f;
         brain.deathAudio = death;
         brain.frontStepAudio = Player("FrontStepSource", 0.3f, StepClips);
         brain.backStepAudio = Player("BackStepSource", 0.3f, StepClips);
         brain.shotAudio = Player("ShotSource", 0.9f, kind.ShotClip);
+        brain.spottedAudio = Player("SpottedSource", 0.8f, SpottedClip);
     }
 }

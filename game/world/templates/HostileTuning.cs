@@ -81,6 +81,9 @@ public static class HostileTuning
     public const float StoppingDistance = 0.05f;
     /// <summary>Slots round the player shared by the pursuers.</summary>
     public const int PlayerSlots = 32;
-    public const string HurtClip = "Hurt";
+    public const string HurtClip = "Hurt.Enemy";
+    public const string DeathClip = "Death";
+    /// <summary>A spotted hostile racks its gun: the player hears it before the first shot.</summary>
+    public const string SpottedClip = "Reload";
     public static readonly string[] StepClips = { "Footstep.Concrete" };
 }
