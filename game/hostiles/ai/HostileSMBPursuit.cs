@@ -22,8 +22,10 @@ public abstract class HostileSMBPursuit<TBrain> : HostileStateBehaviour<TBrain> 
             return;
         }
         if (!FollowsSlot) return;
-        if (brain.SlotPoint() is { } slot) brain.MoveTo(slot);
-        else brain.StopPursuit();
+        if (brain.SlotPoint() is not { } slot) { brain.StopPursuit(); return; }
+        // In range but blind (a crate or a corner between them): no hiding there, it closes in until it sees.
+        bool inRange = brain.SqrDistanceToTarget() < brain.attackDistance * brain.attackDistance;
+        brain.MoveTo(inRange && brain.actualTarget == null ? brain.target!.Transform.Position : slot);
     }
 }
 

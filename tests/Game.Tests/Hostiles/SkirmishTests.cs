@@ -58,4 +58,25 @@ public sealed class SkirmishTests
         h.Run.Until(() => HostileRun.State(gang) == HostileBrain.IdleStateName, 60 * 40, "it is back idling at its post");
         Assert.True((gang.Transform.Position - post).Flat().Length() < 0.1f);
     }
+
+    [Fact]
+    public void A_pursuer_in_range_but_blind_behind_a_crate_closes_in_until_it_sees_and_then_shoots()
+    {
+        using var h = new HostileRun();
+        h.Player.GetComponent<Damageable>()!.isGod = true;
+        Game.World.Yard.YardLayout.Block("Crate", new Vector3(0f, 1f, 4f), new Vector3(3f, 2f, 2f));
+        h.Run.Frames(1);
+        Platform.Navigation.Navigation.Grid = Platform.Navigation.NavGrid.Build(new Platform.Navigation.NavGridSettings
+        {
+            Min = new Vector2(-30, -30), Max = new Vector2(30, 30), CellSize = 0.5f, Top = 10f,
+            LayerMask = Layers.MaskOf(PlayerTuning.EnvironmentLayer),
+        });
+        h.Player.Transform.Position = new Vector3(6f, 0.02f, 0f);
+        var gang = h.Spawn(HostileTuning.GangMember, new Vector3(0f, 0f, 8f));
+        h.Run.Until(() => gang.target != null, 60, "the gang member spots the player");
+
+        h.Player.Transform.Position = new Vector3(0f, 0.02f, 0f);
+        h.Run.Until(() => HostileRun.State(gang) == "Attack", 60 * 10, "it comes round the crate and shoots");
+        Assert.NotNull(gang.actualTarget);
+    }
 }
