@@ -75,8 +75,12 @@ public abstract partial class HostileBrain : Behaviour, IMessageReceiver
     /// <summary>Hands every state behaviour of this brain's kind on the animator this brain.</summary>
     protected abstract void BindStateBehaviours(Animator animator);
 
+    /// <summary>Hostiles freeze while the player's input is blocked (cut-scenes, panels).</summary>
+    static bool PlayerHasControl() => PlayerInput.Instance is not { } input || input.HaveControl();
+
     protected override void OnEnabled()
     {
+        HostileMovementController.HasControl ??= PlayerHasControl;
         m_Controller = GetComponentInChildren<HostileMovementController>();
         m_OriginalPosition = Transform.Position;
         animator = m_Controller?.animator ?? GetComponent<Animator>() ?? GetComponentInChildren<Animator>();

@@ -151,4 +151,22 @@ public sealed class HostileBrainTests
         h.Run.Until(() => brains.All(b => b.followerData is { assignedSlot: >= 0 }), 300, "every pursuer holds a slot");
         Assert.Equal(brains.Count, brains.Select(b => b.followerData!.assignedSlot).Distinct().Count());
     }
+
+    [Fact]
+    public void Hostiles_freeze_while_the_player_has_no_control()
+    {
+        using var h = new HostileRun();
+        var gang = h.Spawn(HostileTuning.GangMember, new Vector3(0f, 0f, 20f));
+        h.Run.Until(() => HostileRun.State(gang) == "Pursuit", 180, "the gang member gives chase");
+        h.Input.ReleaseControl();
+        h.Run.Frames(2);
+        var at = gang.Transform.Position;
+        var state = gang.Animator!.GetCurrentAnimatorStateInfo(0).NormalizedTime;
+        h.Run.Frames(30);
+        Assert.True((gang.Transform.Position - at).Flat().Length() < 1e-4f);
+        Assert.Equal(state, gang.Animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        h.Input.GainControl();
+        h.Run.Frames(10);
+        Assert.True((gang.Transform.Position - at).Flat().Length() > 0.1f);
+    }
 }
