@@ -23,6 +23,13 @@ public sealed class HostilePursuitBenchmark : IBenchmark
     const int Rounds = 6;
     const int PerRound = 200;
 
+    static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "unknown"; }
+        catch (UnauthorizedAccessException) { return "unknown"; }
+    }
+
     public void Run()
     {
         TrainingYard.Register();
@@ -50,18 +57,23 @@ public sealed class HostilePursuitBenchmark : IBenchmark
 
         var with = new List<double>();
         var without = new List<double>();
+        var shares = new List<double>();
         for (int r = 0; r < Rounds; r++)
         {
-            with.AddRange(Measure.Samples(20, PerRound, host.RunFrame));
+            var w = Measure.Samples(20, PerRound, host.RunFrame);
+            with.AddRange(w);
             var states = string.Join(", ", brains.GroupBy(b => b.Animator!.GetCurrentAnimatorStateInfo(0).Name).Select(g => $"{g.Key} {g.Count()}"));
             if (r == 0) Console.WriteLine($"states: {states}; holding a slot: {brains.Count(b => b.followerData is { assignedSlot: >= 0 })}");
             foreach (var b in brains) b.Object.SetActive(false);
-            without.AddRange(Measure.Samples(20, PerRound, host.RunFrame));
+            var wo = Measure.Samples(20, PerRound, host.RunFrame);
+            without.AddRange(wo);
+            shares.Add(Measure.Median(w) - Measure.Median(wo));
             foreach (var b in brains) b.Object.SetActive(true);
         }
 
         Measure.Report("the yard, hostiles switched off, per frame", without.ToArray());
         Measure.Report($"the yard with {Hostiles} hostiles in pursuit, per frame", with.ToArray());
-        Console.WriteLine($"the hostiles' share of the median frame: {Measure.Median(with.ToArray()) - Measure.Median(without.ToArray()):F3} ms (goal < 1.5 ms)");
+        Console.WriteLine($"the hostiles' share of the median frame: {Measure.Median(with.ToArray()) - Measure.Median(without.ToArray()):F3} ms (goal < 1.5 ms); "
+            + $"per round min {shares.Min():F3} / median {Measure.Median(shares.ToArray()):F3} / max {shares.Max():F3} ms; load average {LoadAverage()}");
     }
 }
