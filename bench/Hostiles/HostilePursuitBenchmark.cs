@@ -20,15 +20,8 @@ public sealed class HostilePursuitBenchmark : IBenchmark
     public string Name => "hostiles.pursuit";
 
     const int Hostiles = 30;
-    const int Rounds = 6;
-    const int PerRound = 200;
-
-    static string LoadAverage()
-    {
-        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
-        catch (IOException) { return "unknown"; }
-        catch (UnauthorizedAccessException) { return "unknown"; }
-    }
+    const int Rounds = 8;
+    const int PerRound = 120;
 
     public void Run()
     {
@@ -55,25 +48,26 @@ public sealed class HostilePursuitBenchmark : IBenchmark
         });
         host.RunFrames(300); // spotted, in pursuit, on their slots, firing
 
-        var with = new List<double>();
-        var without = new List<double>();
-        var shares = new List<double>();
+        // Rounds alternate between the yard with its hostiles and the same yard with them switched off; each
+        // round's figure is the median of this thread's CPU time per frame (the machine is shared).
+        Measure.WarmUp(host.RunFrame);
+        var states = string.Join(", ", brains.GroupBy(b => b.Animator!.GetCurrentAnimatorStateInfo(0).Name).Select(g => $"{g.Key} {g.Count()}"));
+        Console.WriteLine($"states: {states}; holding a slot: {brains.Count(b => b.followerData is { assignedSlot: >= 0 })}");
+        var with = new double[Rounds];
+        var without = new double[Rounds];
+        var share = new double[Rounds];
         for (int r = 0; r < Rounds; r++)
         {
-            var w = Measure.Samples(20, PerRound, host.RunFrame);
-            with.AddRange(w);
-            var states = string.Join(", ", brains.GroupBy(b => b.Animator!.GetCurrentAnimatorStateInfo(0).Name).Select(g => $"{g.Key} {g.Count()}"));
-            if (r == 0) Console.WriteLine($"states: {states}; holding a slot: {brains.Count(b => b.followerData is { assignedSlot: >= 0 })}");
+            with[r] = Measure.CpuRounds(host.RunFrame, rounds: 1, perRound: PerRound, warm: false).Median;
             foreach (var b in brains) b.Object.SetActive(false);
-            var wo = Measure.Samples(20, PerRound, host.RunFrame);
-            without.AddRange(wo);
-            shares.Add(Measure.Median(w) - Measure.Median(wo));
+            host.RunFrames(5);
+            without[r] = Measure.CpuRounds(host.RunFrame, rounds: 1, perRound: PerRound, warm: false).Median;
             foreach (var b in brains) b.Object.SetActive(true);
+            host.RunFrames(240); // spotted and in pursuit again
+            share[r] = with[r] - without[r];
         }
-
-        Measure.Report("the yard, hostiles switched off, per frame", without.ToArray());
-        Measure.Report($"the yard with {Hostiles} hostiles in pursuit, per frame", with.ToArray());
-        Console.WriteLine($"the hostiles' share of the median frame: {Measure.Median(with.ToArray()) - Measure.Median(without.ToArray()):F3} ms (goal < 1.5 ms); "
-            + $"per round min {shares.Min():F3} / median {Measure.Median(shares.ToArray()):F3} / max {shares.Max():F3} ms; load average {LoadAverage()}");
+        Console.WriteLine($"the yard with {Hostiles} hostiles in pursuit, per frame: {new Spread(with)} (min / median / max of {Rounds} rounds, thread CPU time)");
+        Console.WriteLine($"the same yard with them switched off: {new Spread(without)}");
+        Console.WriteLine($"the hostiles' share: {new Spread(share)} (goal < 1.5 ms); {Measure.Load()}");
     }
 }
