@@ -1,8 +1,10 @@
+using Gallery;
+using Platform.UI;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
 
-namespace Platform.UI;
+namespace Gallery.UI;
 
 /// <summary>The sprite sheets in the galleries: a browser with one tab per sheet, and every sheet at once.</summary>
 [Gallery("ui-atlases")]

@@ -1,8 +1,11 @@
+using Gallery;
+using Platform.Rendering;
+using Platform.Rendering.Models;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
 
-namespace Platform.Rendering.Models;
+namespace Gallery.Rendering;
 
 /// <summary>
 /// Every model of the library in rows by category under the sun, small things in front, seen from a

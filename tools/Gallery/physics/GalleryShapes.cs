@@ -1,9 +1,11 @@
+using Gallery;
+using Platform.Physics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Rendering.Models;
 
-namespace Platform.Physics;
+namespace Gallery.Physics;
 
 /// <summary>
 /// Meshes in the shape of the gallery's colliders, on child objects so they follow their object and the

@@ -1,8 +1,11 @@
+using Gallery;
+using Platform.Rendering;
+using Platform.Rendering.Models;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
 
-namespace Platform.Rendering.Models;
+namespace Gallery.Rendering;
 
 /// <summary>
 /// A 500 × 500 m test city of blocks and streets (over 5,000 static objects merged by area and

@@ -1,8 +1,10 @@
+using Gallery;
+using Platform.UI;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
 
-namespace Platform.UI;
+namespace Gallery.UI;
 
 /// <summary>
 /// Every widget kind on one canvas for screenshots (<c>--gallery ui</c>): texts, images and their fills,

@@ -1,10 +1,12 @@
+using Gallery;
+using Platform.Physics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Navigation;
 using Platform.Rendering;
 using Platform.Rendering.Models;
 
-namespace Platform.Physics;
+namespace Gallery.Physics;
 
 /// <summary>The gallery agent drawn as a bright post with an arrow on top, and its path as a row of dots.</summary>
 internal sealed class AgentMarker : Behaviour

@@ -1,3 +1,5 @@
+using Gallery;
+using Platform.Physics;
 using System.Collections;
 using System.Numerics;
 using Platform.Core;
@@ -5,7 +7,7 @@ using Platform.Hosting;
 using Platform.Navigation;
 using Platform.Rendering;
 
-namespace Platform.Physics;
+namespace Gallery.Physics;
 
 /// <summary>
 /// The physics gallery: box stacks, a ramp with a ball and a barrel, a swinging blast, a walking capsule
@@ -93,7 +95,7 @@ public static class PhysicsGallery
                 yield return Wait.Seconds(first ? 2 : 3);
                 first = false;
                 var at = new Vector3(-9 + MathF.Sin(GameClock.Time) * 3, 0.5f, 7);
-                int n = Physics.OverlapSphere(at, 6, hits);
+                int n = Platform.Physics.Physics.OverlapSphere(at, 6, hits);
                 for (int i = 0; i < n; i++) hits[i].AttachedBody?.AddExplosionForce(200, at, 6, 1, ForceMode.Impulse);
             }
         }
@@ -115,7 +117,7 @@ public static class PhysicsGallery
     {
         protected internal override void OnStart()
         {
-            Navigation.Navigation.Grid = NavGrid.Build(new NavGridSettings { Min = new Vector2(-40, -40), Max = new Vector2(40, 40), Top = 20 });
+            Platform.Navigation.Navigation.Grid = NavGrid.Build(new NavGridSettings { Min = new Vector2(-40, -40), Max = new Vector2(40, 40), Top = 20 });
             var agent = Object.AddComponent<NavAgent>();
             agent.SetDestination(new Vector3(14, 0, 4));
         }

@@ -1,7 +1,8 @@
+using Platform.Hosting;
 using System.Reflection;
 using Platform.Core;
 
-namespace Platform.Hosting;
+namespace Gallery;
 
 /// <summary>
 /// Marks a platform class as a gallery: a scene that shows one subsystem's pieces for screenshots

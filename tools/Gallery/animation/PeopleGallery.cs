@@ -1,3 +1,5 @@
+using Gallery;
+using Platform.Animation;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
@@ -5,7 +7,7 @@ using Platform.Rendering;
 using Platform.Rendering.Models;
 using Platform.UI;
 
-namespace Platform.Animation;
+namespace Gallery.Animation;
 
 /// <summary>
 /// Every clip of a person side by side, each person on its own state machine (held clips replay after a
