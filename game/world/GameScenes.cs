@@ -18,5 +18,6 @@ public static class GameScenes
         DevScenes.Register();
         HostileScenes.Register();
         Yard.TrainingYard.Register();
+        Game.World.Regions.Views.RegionViews.Register();
     }
 }

@@ -85,9 +85,7 @@ public abstract partial class HostileBrain
             animator.SetTrigger(HashThrown);
         }
         if (m_Controller.Exists()) Engine.Destroy(m_Controller);
-        m_Controller = null;
-        // The corpse is no longer something the player's auto-aim snaps to.
-        if (GetComponent<HostileAimTarget>() is { } aim) Engine.Destroy(aim);
+        m_Controller = null; // without its controller the corpse is no longer an auto-aim candidate either
         deathAudio?.PlayRandomClip();
         HostileCounters.Add(HostileCounters.enemiesKilled);
         AddWantedPoints();

@@ -72,10 +72,20 @@ public sealed partial class PoliceArmyController : Behaviour
         else if (input.policeOnMapCounter <= extraLimit) spawn();
     }
 
+    /// <summary>Drops the paths found in the scene (a region left with them); the next search finds the new region's.</summary>
+    public void ForgetFoundPaths()
+    {
+        if (!findPathsInScene) return;
+        carWalkPaths.Clear();
+        sincePathSearch = PathSearchInterval;
+    }
+
     /// <summary>Regions load after the game scene: their traffic paths join the controller once they are there.</summary>
     void FindPathsIfNone()
     {
-        if (!findPathsInScene || carWalkPaths.Count > 0) return;
+        if (!findPathsInScene) return;
+        carWalkPaths.RemoveAll(static p => p is Component c && !c.Exists());
+        if (carWalkPaths.Count > 0) return;
         sincePathSearch += GameClock.FrameDeltaTime;
         if (sincePathSearch < PathSearchInterval) return;
         sincePathSearch = 0f;

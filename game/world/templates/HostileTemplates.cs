@@ -67,7 +67,6 @@ public static class HostileTemplates
         var health = root.AddComponent<Damageable>();
         health.maxHitPoints = kind.HitPoints;
         health.invulnerabiltyTime = kind.Invulnerability;
-        root.AddComponent<HostileAimTarget>();
         if (kind.MafiaMan || kind.PoliceOfficer) RunOverVolume(root, kind);
         if (kind.Boss) root.AddComponent<Boss>();
 

@@ -6,7 +6,7 @@ namespace Game.World.Regions.Layout;
 /// direction), with the same lanes each way, sidewalks and parking strips on both sides, and whether
 /// its crossroads carry lights.
 /// </summary>
-public sealed record Street(string Name, bool NorthSouth, float At, float From, float To, RoadSide Side,
+public sealed record StreetLine(string Name, bool NorthSouth, float At, float From, float To, RoadSide Side,
     float Sidewalk = 3.5f, float Parking = 0f, bool Lit = true)
 {
     public float Width => 2f * Side.Width + 2f * Parking;
