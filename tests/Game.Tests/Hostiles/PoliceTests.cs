@@ -183,4 +183,20 @@ public sealed class PoliceTests
         Assert.Equal(3, h.Input.wantedLevel);
         Assert.True(h.Input.wanted);
     }
+
+    [Fact]
+    public void The_game_scenes_army_comes_from_the_pursuit_places_of_the_region_that_came_in()
+    {
+        using var h = new HostileRun();
+        var controller = Game.World.Scenes.PoliceArmyObjects.Build();
+        h.Run.Frames(1);
+        var city = Game.World.Regions.RegionRegistry.City;
+        GameEvents.Raise(new RegionReady(city.Name));
+        var places = city.Roads.Spawns(Game.World.Regions.SpawnKind.Pursuit).ToList();
+        Assert.NotEmpty(places);
+        Assert.Equal(places.Select(p => p.Position), controller.armySpawnPoints.Select(t => t.Position));
+        GameEvents.Raise(new RegionReady(Game.World.Regions.RegionRegistry.Desert.Name));
+        h.Run.Frames(1);
+        Assert.Equal(Game.World.Regions.RegionRegistry.Desert.Roads.Spawns(Game.World.Regions.SpawnKind.Pursuit).Count(), controller.armySpawnPoints.Length);
+    }
 }
