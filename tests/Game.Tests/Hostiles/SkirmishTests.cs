@@ -79,4 +79,28 @@ public sealed class SkirmishTests
         h.Run.Until(() => HostileRun.State(gang) == "Attack", 60 * 10, "it comes round the crate and shoots");
         Assert.NotNull(gang.actualTarget);
     }
+
+    [Fact]
+    public void A_post_of_the_open_world_is_manned_when_the_player_comes_near_and_again_once_its_guards_are_gone()
+    {
+        using var h = new HostileRun();
+        var posts = Game.World.Scenes.HostilePosts.Build();
+        var city = Game.World.Regions.RegionRegistry.City;
+        posts.Hold(city);
+        Assert.True(posts.PostCount >= 3);
+        var backstreet = city.Spot("Backstreet").Position;
+        h.Player.Transform.Position = backstreet + new Vector3(0f, 0.02f, 150f);
+        h.Run.Seconds(1.5f);
+        Assert.DoesNotContain(Engine.FindAllOfType<HostileBrain>(), b => b.Name == HostileTuning.GangMember.Name);
+
+        h.Player.Transform.Position = backstreet + new Vector3(0f, 0.02f, 60f);
+        h.Run.Seconds(1.5f);
+        var gang = Engine.FindAllOfType<HostileBrain>().Where(b => b.Name == HostileTuning.GangMember.Name).ToList();
+        Assert.Equal(3, gang.Count);
+        Assert.All(gang, g => Assert.True((g.Transform.Position - backstreet).Flat().Length() <= city.Spot("Backstreet").Radius));
+
+        foreach (var g in gang) g.GetComponent<Damageable>()!.ApplyDamage(new DamageMessage(null, 1000, Vector3.UnitZ, g.Transform.Position, true, false));
+        h.Run.Seconds(HostileBrain.DestroyAfterDeath + 1.5f);
+        Assert.Equal(3, Engine.FindAllOfType<HostileBrain>().Count(b => b.Name == HostileTuning.GangMember.Name && !b.IsDead));
+    }
 }
