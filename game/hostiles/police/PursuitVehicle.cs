@@ -14,7 +14,7 @@ namespace Game.Hostiles.Police;
 /// </summary>
 public abstract partial class PursuitVehicle : Behaviour
 {
-    /// <summary>Where the crew appear (position and rotation), relative to nothing: world poses of children.</summary>
+    /// <summary>Where the crew step out: the world pose of each (children of the vehicle, so they ride along).</summary>
     public Transform[] spawnPoints = Array.Empty<Transform>();
     public Template? spawnTemplate;
     public float chaseDistance = 125f;
