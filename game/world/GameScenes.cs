@@ -17,6 +17,7 @@ public static class GameScenes
         GameHudScene.Register();
         DevScenes.Register();
         Vehicles.Street.VehicleStreetScenes.Register();
+        HostileScenes.Register();
         Yard.TrainingYard.Register();
         Game.World.Regions.Views.RegionViews.Register();
     }
