@@ -16,6 +16,7 @@ public sealed record CommandLine
     public string? Gallery { get; init; }
     public int Seed { get; init; } = 12345;
     public bool TouchControls { get; init; }
+    public string? AudioOut { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -30,6 +31,7 @@ public sealed record CommandLine
           --gallery NAME        open a platform gallery (models, city, physics, ui, people, ...)
           --seed N              seed for all randomness of the run
           --touch               show the on-screen touch controls
+          --audio-out FILE.wav  write the sound mix to a WAV file (real time in the window, game time headless)
           --help                show this text
         """;
 
@@ -54,11 +56,26 @@ public sealed record CommandLine
                 "--gallery" => c with { Gallery = Value() },
                 "--seed" => c with { Seed = Int() },
                 "--touch" => c with { TouchControls = true },
+                "--audio-out" => c with { AudioOut = Value() },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"unknown option '{a}'"),
             };
         }
         if (c.Scene != null && c.Gallery != null) throw new ArgumentException("--scene and --gallery cannot be used together");
+        if (c.AudioOut != null) CheckWritableFile("--audio-out", c.AudioOut);
         return c;
+    }
+
+    /// <summary>Refuses an output path that cannot be a file: empty, a folder, or under something that is not a folder.</summary>
+    static void CheckWritableFile(string flag, string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException($"{flag} needs a file name");
+        var full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) throw new ArgumentException($"{flag}: '{path}' is a folder");
+        for (var dir = Path.GetDirectoryName(full); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (Directory.Exists(dir)) return;
+            if (File.Exists(dir)) throw new ArgumentException($"{flag}: '{dir}' is a file, not a folder");
+        }
     }
 }

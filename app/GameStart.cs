@@ -1,4 +1,4 @@
-using Game.Content;
+using Game.World;
 using Oskaro.Startup;
 using Platform.Core;
 using Platform.Hosting;

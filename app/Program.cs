@@ -21,7 +21,7 @@ public static class Program
         var options = new HostOptions
         {
             Seed = cl.Seed, DataDir = cl.DataDir, MaxFrames = cl.Frames, ScreenshotPath = cl.ScreenshotPath,
-            Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen,
+            Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, AudioOutPath = cl.AudioOut,
         };
         GameStart.RegisterScenes();
 

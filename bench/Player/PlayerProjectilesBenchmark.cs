@@ -17,9 +17,9 @@ public sealed class PlayerProjectilesBenchmark : IBenchmark
 
     public void Run()
     {
-        Game.Content.Yard.TrainingYard.Register();
+        Game.World.Yard.TrainingYard.Register();
         using var host = new HeadlessHost(new HostOptions { LogToFile = false, LogToStandardError = false, DataDir = Path.Combine(Path.GetTempPath(), "nimbar-bench-player") });
-        host.Start(Game.Content.Yard.TrainingYard.SceneName);
+        host.Start(Game.World.Yard.TrainingYard.SceneName);
         host.RunFrames(30);
         var player = PlayerController.instance ?? throw new InvalidOperationException("no player in the yard");
         var launchers = player.rangedWeapons.Where(w => w.projectile != null).ToArray();

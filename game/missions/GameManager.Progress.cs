@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Data;
+using Game.Missions.Objectives;
 using Oskaro.Events;
 using Platform.Core;
 

@@ -1,3 +1,4 @@
+using Game.Player.Animation;
 namespace Game.Player;
 
 public sealed partial class PlayerController

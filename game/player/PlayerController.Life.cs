@@ -5,6 +5,7 @@ using Game.Missions;
 using Game.Player.Links;
 using Platform.Core;
 using Platform.Kits.SampleKit;
+using Game.Player.Animation;
 
 namespace Game.Player;
 

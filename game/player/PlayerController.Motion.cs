@@ -3,6 +3,7 @@ using Game.Player.Links;
 using Game.Player.Locomotion;
 using Game.Player.Physics;
 using Platform.Core;
+using Game.Player.Animation;
 
 namespace Game.Player;
 

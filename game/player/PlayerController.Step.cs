@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Player.Locomotion;
 using Platform.Animation;
 using Platform.Core;
+using Game.Player.Animation;
 
 namespace Game.Player;
 

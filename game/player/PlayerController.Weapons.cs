@@ -4,6 +4,7 @@ using Game.Player.Input;
 using Game.Player.Links;
 using Game.Player.Weapons;
 using Platform.Core;
+using Game.Player.Animation;
 
 namespace Game.Player;
 

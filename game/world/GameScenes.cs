@@ -1,13 +1,10 @@
-using Game.Content.Startup;
-using Game.Content.Hud;
-using Game.Content.Menu;
-using Game.Content.Dev;
+using Game.World.Scenes;
+using Game.World.Dev;
 
-namespace Game.Content;
+namespace Game.World;
 
 /// <summary>
-/// The one place the game's scenes join the build list; the app calls it once at start. (The namespace is
-/// not Game.World so that game code can still name the platform's World.)
+/// The one place the game's scenes join the build list; the app calls it once at start.
 /// </summary>
 public static class GameScenes
 {

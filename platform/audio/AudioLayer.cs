@@ -19,8 +19,20 @@ public sealed class AudioLayer : IHostLayer, IRunSystem
 
     public void Open(HostContext context)
     {
-        AudioSystem.Backend = headless ? new SilentAudioBackend() : (IAudioBackend?)RaylibAudioBackend.TryOpen() ?? new SilentAudioBackend();
+        var wav = context.Options.AudioOutPath;
+        AudioSystem.Backend = (wav != null ? OpenFile(wav) : null)
+            ?? (headless ? new SilentAudioBackend() : (IAudioBackend?)RaylibAudioBackend.TryOpen() ?? new SilentAudioBackend());
         context.Runtime.AddSystem(this);
+    }
+
+    static IAudioBackend? OpenFile(string path)
+    {
+        try { return new WavFileAudioBackend(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.For("Platform.Audio").Error($"cannot write the sound mix to {path}: {e.Message}");
+            return null;
+        }
     }
 
     void IRunSystem.EndOfFrame() => AudioSystem.Backend.Pump(GameClock.UnscaledDeltaTime);

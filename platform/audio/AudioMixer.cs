@@ -120,5 +120,16 @@ public static class AudioMath
         return g * edge;
     }
 
+    /// <summary>
+    /// How far sound carries its highs: clear within 15 m, then air and walls take the top off, down to
+    /// about 1.2 kHz at 200 m, so a far explosion is a rumble and a near one a crack.
+    /// </summary>
+    public static float DistanceCutoffHz(float distance)
+    {
+        if (distance <= 15f) return 20000f;
+        float u = Math.Clamp(MathF.Log(distance / 15f) / MathF.Log(200f / 15f), 0f, 1f);
+        return 20000f * MathF.Pow(1200f / 20000f, u);
+    }
+
     public static float GainToDb(float gain) => gain <= 0.0001f ? SilenceDb : 20f * MathF.Log10(gain);
 }

@@ -22,6 +22,7 @@ public sealed class AudioSource : Behaviour
     internal double Position;   // in clip samples
     internal bool Playing;
     internal readonly List<(AudioClip Clip, float Volume, double Position)> OneShots = new();
+    internal readonly DistanceFilter Filter = new();
 
     public float Volume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
     public float Pitch { get => pitch; set => pitch = Math.Clamp(value, 0.05f, 4f); }
@@ -29,7 +30,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the clip.</summary>
     public float Time => Clip == null ? 0 : (float)(Position / Clip.SampleRate);
 
-    internal override void ResetAfterClone() { base.ResetAfterClone(); Playing = false; Position = 0; }
+    internal override void ResetAfterClone() { base.ResetAfterClone(); Playing = false; Position = 0; Filter.Reset(); }
 
     public void Play()
     {
@@ -52,15 +53,15 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDisabled() => Stop();
     protected internal override void OnDestroyed() => Stop();
 
-    /// <summary>Gain and pan for the current listener (pan −1 left … 1 right).</summary>
-    internal (float Gain, float Pan) Placement(AudioListener? listener)
+    /// <summary>Gain, pan (−1 left … 1 right) and distance (0 for sounds not placed in the world) for the current listener.</summary>
+    internal (float Gain, float Pan, float Distance) Placement(AudioListener? listener)
     {
         float g = volume * (Output ?? AudioMixers.Effects).Gain;
-        if (!Spatial || listener == null || !listener.IsActiveAndEnabled) return (g, 0);
+        if (!Spatial || listener == null || !listener.IsActiveAndEnabled) return (g, 0, 0);
         var d = Transform.Position - listener.Transform.Position;
         float dist = d.Length();
         g *= AudioMath.DistanceGain(dist, MinDistance, MaxDistance);
         float pan = dist < 1e-4f ? 0 : Math.Clamp(Vector3.Dot(d / dist, listener.Transform.Right), -1, 1);
-        return (g, pan);
+        return (g, pan, dist);
     }
 }

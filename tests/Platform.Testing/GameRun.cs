@@ -22,11 +22,11 @@ public sealed class GameRun : IDisposable
     readonly List<string> expectedErrors = new();
     readonly bool ownsFolder;
 
-    public GameRun(int seed = 12345, float frameTime = 1f / 60f, string? dataDir = null)
+    public GameRun(int seed = 12345, float frameTime = 1f / 60f, string? dataDir = null, string? audioOutPath = null)
     {
         ownsFolder = dataDir == null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nimbar-test-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new HostOptions { Seed = seed, FrameTime = frameTime, DataDir = DataDir, LogToFile = false, LogToStandardError = false });
+        Host = new HeadlessHost(new HostOptions { Seed = seed, FrameTime = frameTime, DataDir = DataDir, LogToFile = false, LogToStandardError = false, AudioOutPath = audioOutPath });
     }
 
     public HeadlessHost Host { get; }

@@ -1,6 +1,6 @@
 using Platform.Animation;
 
-namespace Game.Player;
+namespace Game.Player.Animation;
 
 public static partial class PlayerAnimation
 {

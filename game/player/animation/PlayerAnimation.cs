@@ -1,6 +1,6 @@
 using Platform.Animation;
 
-namespace Game.Player;
+namespace Game.Player.Animation;
 
 /// <summary>The names of the player's animation parameters, states and tags, hashed once.</summary>
 public static partial class PlayerAnimation

@@ -3,7 +3,7 @@ using Game.Missions;
 using Oskaro.Storage;
 using Platform.Core;
 
-namespace Game.Content.Dev;
+namespace Game.World.Dev;
 
 /// <summary>
 /// Starts a mission in the game scene and ends it once its start panel has gone. Completing pays the

@@ -1,7 +1,7 @@
 using Game.Missions;
 using Platform.Core;
 
-namespace Game.Content.Dev;
+namespace Game.World.Dev;
 
 /// <summary>
 /// Developer scenes for looking at the mission panels in the window (open one with --scene): each starts

@@ -3,7 +3,7 @@ using Game.Player.Weapons;
 using Platform.Core;
 using Platform.Physics;
 
-namespace Game.Content.Yard;
+namespace Game.World.Yard;
 
 /// <summary>
 /// A practice target: it takes hits on the layer "Enemy", topples when its hit points run out and stands

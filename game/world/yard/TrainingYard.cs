@@ -5,10 +5,11 @@ using Game.Player.Damage;
 using Game.Player.Links;
 using Platform.Core;
 using Platform.Physics;
-using Game.Content.PlayerHuds;
-using static Game.Content.PlayerTuning;
+using Game.UI.Hud;
+using static Game.World.Templates.PlayerTuning;
+using Game.World.Templates;
 
-namespace Game.Content.Yard;
+namespace Game.World.Yard;
 
 /// <summary>
 /// The training yard, "yard": flat ground in walls with ramps, a ledge, cover blocks and dummy targets,

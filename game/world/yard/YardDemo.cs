@@ -1,7 +1,7 @@
 using Game.Player.Input;
 using Platform.Core;
 
-namespace Game.Content.Yard;
+namespace Game.World.Yard;
 
 /// <summary>
 /// A hands-off demonstration of the yard for screenshots and showing off (environment variable

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Physics;
-using static Game.Content.PlayerTuning;
+using static Game.World.Templates.PlayerTuning;
 
-namespace Game.Content.Yard;
+namespace Game.World.Yard;
 
 /// <summary>The yard's static geometry: ground, walls, blocks and ramps on the layer "Environment".</summary>
 public static class YardLayout

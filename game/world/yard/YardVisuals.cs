@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Rendering;
 using Platform.Rendering.Models;
 
-namespace Game.Content.Yard;
+namespace Game.World.Yard;
 
 /// <summary>The yard's looks: concrete ground, painted blocks, the marker and the dummies.</summary>
 public static class YardVisuals

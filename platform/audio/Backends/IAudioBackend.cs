@@ -17,6 +17,8 @@ public abstract class FrameMixingBackend : IAudioBackend
 
     public abstract string Name { get; }
 
+    public virtual void Close() { }
+
     public void Pump(float seconds)
     {
         owed += Math.Max(0, seconds) * AudioSystem.OutputRate;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Game.Content.Menu;
+using Game.UI.Menu;
 using Game.Data;
 using Game.Missions;
-using Game.Tests.Interface;
+using Game.Tests.UI;
 using Platform.Core;
 using Platform.Input;
 using Platform.Testing;

@@ -1,4 +1,5 @@
 using Game.Missions;
+using Game.Missions.Objectives;
 
 namespace Game.Tests.Missions;
 

@@ -1,7 +1,7 @@
 using Game.Data;
 using Game.Missions;
-using Game.Content.Hud;
-using Game.Content.Menu;
+using Game.World.Scenes;
+using Game.UI.Menu;
 using Oskaro.Events;
 using Platform.Core;
 using Platform.Testing;

@@ -1,6 +1,6 @@
 using Game.Data;
 using Game.Missions;
-using Game.Content.Hud;
+using Game.World.Scenes;
 using Oskaro.Events;
 using Platform.Core;
 using Platform.Storage;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Content;
-using Game.Content.Yard;
+using Game.World.Templates;
+using Game.World.Yard;
 using Game.Player.Camera;
 using Platform.Core;
 using Platform.Testing;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Content;
-using Game.Content.Yard;
+using Game.World.Templates;
+using Game.World.Yard;
 using Game.Hostiles.Projectiles;
 using Game.Player;
 using Game.Player.Damage;
@@ -183,7 +183,7 @@ public sealed class CombatTests
 
         Vector3? blast = null;
         GrenadeProjectile.Exploded += (at, _) => blast = at;
-        var wall = Game.Content.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
+        var wall = Game.World.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
         run.Until(() => blast != null, 60, "the rocket meets the wall");
         Assert.False(rocket.InFlight);
         Assert.True(Vector3.Distance(blast!.Value.Flat(), wall.Transform.Position.Flat()) < 1f, $"blast at {blast}"); // the effect stands on the ground below

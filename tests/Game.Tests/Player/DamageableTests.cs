@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.World.Templates;
 using Game.Player.Damage;
 using Game.Player.Links;
 using Platform.Core;

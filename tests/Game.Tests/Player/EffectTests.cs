@@ -85,7 +85,7 @@ public sealed class EffectTests
         YardBlock(new Vector3(20f, -0.5f, 0f));
     }
 
-    static void YardBlock(Vector3 at) => Game.Content.Yard.YardLayout.Block("Box", at, new Vector3(4f, 1f, 4f));
+    static void YardBlock(Vector3 at) => Game.World.Yard.YardLayout.Block("Box", at, new Vector3(4f, 1f, 4f));
 
     [Fact]
     public void Footstep_dust_follows_the_painted_corner_nearest_the_feet_and_ignores_other_ground()

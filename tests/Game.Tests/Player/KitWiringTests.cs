@@ -84,12 +84,12 @@ public sealed class KitWiringTests
         var p = Start(run);
         var shake = p.cameraController!.cameraObject!.GetComponent<CameraShake>()!;
         var at = p.Transform.Position + new Vector3(0f, 0.5f, distance);
-        var grenade = Engine.Instantiate(Game.Content.ProjectileTemplates.Grenade(Game.Content.PlayerTuning.GrenadeHolder), at, Quaternion.Identity)
+        var grenade = Engine.Instantiate(Game.World.Templates.ProjectileTemplates.Grenade(Game.World.Templates.PlayerTuning.GrenadeHolder), at, Quaternion.Identity)
             .GetComponent<GrenadeProjectile>()!;
         grenade.Shot(at + MathX.Down, p.grenadeHolder!);
         grenade.Explosion();
         float d = Vector3.Distance(at, p.Transform.Position);
-        if (shakes) Assert.Equal(Game.Content.PlayerTuning.ExplosionShake * (1f - d / Game.Content.PlayerTuning.ExplosionShakeReach), shake.Amount, 3);
+        if (shakes) Assert.Equal(Game.World.Templates.PlayerTuning.ExplosionShake * (1f - d / Game.World.Templates.PlayerTuning.ExplosionShakeReach), shake.Amount, 3);
         else Assert.Equal(0f, shake.Amount);
     }
 }

@@ -146,7 +146,7 @@ public sealed class LifeCycleTests
         run.Start(TestScenes.Empty);
         var items = new List<Game.Data.ItemType> { Game.Data.ItemType.beretta, Game.Data.ItemType.godmode };
         PlayerLinks.BoughtItems = () => items;
-        var player = Engine.Instantiate(Game.Content.PlayerTemplates.Player, new Vector3(10, 0.02f, 0), Quaternion.Identity);
+        var player = Engine.Instantiate(Game.World.Templates.PlayerTemplates.Player, new Vector3(10, 0.02f, 0), Quaternion.Identity);
         run.Frames(40);
         var health = player.GetComponent<Damageable>()!;
         Assert.True(health.isGod);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content.Yard;
+using Game.World.Yard;
 using Game.Player;
 using Platform.Core;
 using Platform.Testing;

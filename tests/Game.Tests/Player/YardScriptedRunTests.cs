@@ -1,4 +1,4 @@
-using Game.Content.Yard;
+using Game.World.Yard;
 using Game.Hostiles.Projectiles;
 using System.Numerics;
 using Game.Player.Damage;
@@ -51,7 +51,7 @@ public sealed class YardScriptedRunTests
         yard.Run.Until(() => blast != null, 400, "the grenade explodes");
         float miss = Vector3.Distance(blast!.Value.Flat(), dummy2.Transform.Position.Flat());
         // Half the blast radius: a throw drifting towards the edge fails here before it fails to kill.
-        Assert.True(miss < Game.Content.PlayerTuning.GrenadeRadius / 2f, $"the blast lands {miss:0.0} m from dummy 2");
+        Assert.True(miss < Game.World.Templates.PlayerTuning.GrenadeRadius / 2f, $"the blast lands {miss:0.0} m from dummy 2");
         Assert.True(dummy2.IsDead, "dummy 2 killed by the grenade");
 
         // Fly up with the jetpack and land.

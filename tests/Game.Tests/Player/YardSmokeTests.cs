@@ -1,4 +1,4 @@
-using Game.Content.Yard;
+using Game.World.Yard;
 using Platform.Testing;
 
 namespace Game.Tests.Player;

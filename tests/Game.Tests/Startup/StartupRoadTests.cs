@@ -1,6 +1,6 @@
-using Game.Content;
-using Game.Content.Menu;
-using Game.Content.Startup;
+using Game.World;
+using Game.World.Scenes;
+using Game.UI.Startup;
 using Oskaro.Consent;
 using Oskaro.Diagnostics;
 using Oskaro.Events;

@@ -8,8 +8,8 @@ namespace Platform.Tests.Audio;
 [Collection(RunCollection.Name)]
 public class BufferBackendTests
 {
-    // A steady full-scale tone, so levels compare directly.
-    static readonly AudioClip Tone = new("tone", 22050, Enumerable.Range(0, 22050).Select(i => MathF.Sin(2 * MathF.PI * 441 * i / 22050f)).ToArray());
+    // A steady tone below the master limiter's ceiling, so levels compare directly.
+    static readonly AudioClip Tone = new("tone", 22050, Enumerable.Range(0, 22050).Select(i => 0.8f * MathF.Sin(2 * MathF.PI * 441 * i / 22050f)).ToArray());
 
     sealed class Stage : IDisposable
     {

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Game.UI.Look;
+using Game.Missions;
+using Platform.Core;
+using Platform.UI;
+using Game.UI.Panels;
+
+namespace Game.UI.Hud;
+
+/// <summary>
+/// The HUD of the running game ("GameCanvas"): the cash panel with the money, the bomb countdown while a
+/// bomb is planted, and the shop button.
+/// </summary>
+public static class HudBar
+{
+    static GameManager? Flow => GameManager.Instance;
+
+    public static void Build(SceneObject canvas, GameManager flow)
+    {
+        var game = PanelFactory.Panel("GameCanvas", canvas, active: true);
+        flow.gameCanvas = game;
+
+        var cash = UiBuild.Box(game.Rect(), "CashPanel", Anchor.TopRight, new Vector2(-36, 32), new Vector2(380, 96), NimbarLook.HudBox, 18);
+        cash.RaycastTarget = false;
+        var coin = UiBuild.Box(cash, "MoneyIcon", Anchor.Left, new Vector2(16, 0), new Vector2(68, 68), UiColor.White);
+        coin.Sprite = SpriteSheets.Get(SpriteSheets.Icons, "Money");
+        coin.PreserveAspect = true;
+        coin.RaycastTarget = false;
+        PanelFactory.Text(cash, "CashText", "$0", 52, Anchor.Right, new Vector2(-24, 0), new Vector2(270, 80), TextAlign.Right, NimbarLook.Success, bold: true, shadow: true);
+        flow.cashPanel = cash.Object;
+
+        var timer = UiBuild.Box(game.Rect(), "BombTimer", Anchor.Top, new Vector2(0, 32), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
+        timer.RaycastTarget = false;
+        var clock = UiBuild.Box(timer, "TimerIcon", Anchor.Left, new Vector2(18, 0), new Vector2(64, 64), UiColor.White);
+        clock.Sprite = SpriteSheets.Get(SpriteSheets.Icons, "Timer");
+        clock.PreserveAspect = true;
+        clock.RaycastTarget = false;
+        flow.bombTimer = PanelFactory.Text(timer, "BombTimerText", "", 64, Anchor.Right, new Vector2(-26, 0), new Vector2(190, 90), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
+        timer.Object.AddComponent<ShownWhileLabelled>().label = flow.bombTimer;
+
+        UiKit.Button(game.Rect(), "ShopButton", "Shop", Anchor.TopRight, new Vector2(-36, 148), new Vector2(220, 84), ButtonStyle.Secondary, () => Flow?.ShowShop(true));
+    }
+}
+
+/// <summary>Shows its object's box and icons only while a label has text (the bomb timer between bombs stays hidden).</summary>
+public sealed class ShownWhileLabelled : Behaviour
+{
+    public TextLabel? label;
+    readonly List<UiElement> elements = new();
+
+    protected override void OnStart() => Object.GetComponentsInChildren(includeInactive: true, into: elements);
+
+    protected override void OnLateFrame()
+    {
+        bool show = label.Exists() && label!.Text.Length > 0;
+        foreach (var e in elements)
+            if (e.Exists() && e.Enabled != show) e.Enabled = show;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Game.Data;
+using Game.Player;
+using Game.Player.Input;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.UI.Hud;
+
+/// <summary>
+/// The player's heads-up display (the yard's and the game scene's): the crosshair, the ammunition counters and the minimap, and with the touch controls on
+/// (--touch) the on-screen joystick and the buttons "Attack", "Melee", "Grenade", "Jump", "Change" and
+/// "EnterVehicle".
+/// </summary>
+public static class PlayerHud
+{
+    /// <summary>True when the touch controls are asked for (the mobile build, or --touch on the command line, which the app turns into the mobile flag).</summary>
+    public static bool TouchControls => GameData.mobile;
+
+    public static void Build()
+    {
+        bool touch = TouchControls;
+        if (touch) new SceneObject("GameData").AddComponent<GameData>();
+        // under the game scene's own canvas, so its panels and shop cover the crosshair and the minimap
+        var canvas = Canvas.Create("PlayerHud", -10);
+
+        var cross = canvas.CreateChild("Crosshair").Place(Anchor.Center, Vector2.Zero, new Vector2(72, 72));
+        cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
+        cross.Object.GetComponent<UiImage>()!.RaycastTarget = false;
+
+        // below the game scene's cash panel and shop button, which hold the top right corner
+        var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 265));
+        var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 330));
+        canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
+        PlayerMinimap.Build(canvas);
+        if (touch) TouchControlsFor(canvas);
+    }
+
+    static UiText Label(Canvas canvas, string name, Anchor anchor, Vector2 at)
+    {
+        var r = canvas.CreateChild(name).Place(anchor, at, new Vector2(420, 60));
+        r.Pivot = new Vector2(1, 0);
+        var t = r.Object.AddComponent<UiText>();
+        t.FontSize = 44; t.Bold = true; t.Color = new UiColor(20, 20, 28); t.Align = TextAlign.Right; t.RaycastTarget = false;
+        return t;
+    }
+
+    static void TouchControlsFor(Canvas canvas)
+    {
+        var stick = canvas.CreateChild("Joystick").Place(Anchor.BottomLeft, new Vector2(260, -260), new Vector2(320, 320));
+        var pad = stick.Object.AddComponent<UiImage>();
+        pad.Color = new UiColor(255, 255, 255, 60); pad.CornerRadius = 160;
+        var handle = stick.CreateChild("Handle").Place(Anchor.Center, Vector2.Zero, new Vector2(130, 130));
+        var knob = handle.Object.AddComponent<UiImage>();
+        knob.Color = new UiColor(255, 255, 255, 150); knob.CornerRadius = 65; knob.RaycastTarget = false;
+        var joystick = stick.Object.AddComponent<UiJoystick>();
+        joystick.Handle = handle;
+        if (PlayerInput.Instance != null) PlayerInput.Instance.Joystick = new JoystickSource(joystick);
+
+        Button(canvas, "Attack", new Vector2(-200, -220), 200);
+        Button(canvas, "Jump", new Vector2(-420, -140), 140);
+        Button(canvas, "Melee", new Vector2(-160, -430), 140);
+        Button(canvas, "Grenade", new Vector2(-360, -340), 130);
+        Button(canvas, "Change", new Vector2(-200, -600), 120);
+        Button(canvas, "EnterVehicle", new Vector2(-380, -540), 120);
+    }
+
+    static void Button(Canvas canvas, string name, Vector2 at, float size)
+    {
+        var r = canvas.CreateChild(name).Place(Anchor.BottomRight, at, new Vector2(size, size));
+        var bg = r.Object.AddComponent<UiImage>();
+        bg.Color = new UiColor(20, 20, 30, 140); bg.CornerRadius = size / 2;
+        r.Object.AddComponent<JoyButton>();
+        var icon = r.CreateChild("Icon").Stretch(size * 0.18f, size * 0.18f, size * 0.18f, size * 0.18f);
+        var img = icon.Object.AddComponent<UiImage>();
+        img.Sprite = SpriteSheets.Get(SpriteSheets.Icons, name == "Attack" ? "Attack" : name);
+        img.RaycastTarget = false;
+    }
+
+    /// <summary>Points the player's ammunition counters at the labels once the player exists.</summary>
+    sealed class CounterLink : Behaviour
+    {
+        UiText? ammo, grenades;
+        public void Set(UiText a, UiText g) { ammo = a; grenades = g; }
+
+        protected override void OnStart()
+        {
+            var player = PlayerController.instance;
+            if (player == null || ammo == null || grenades == null) return;
+            player.ammunitonText = t => ammo.Text = t.Length == 0 ? "Ammo ∞" : "Ammo " + t;
+            player.grenadeAmmunition = t => grenades.Text = t.Length == 0 ? "Grenades ∞" : "Grenades " + t;
+        }
+    }
+
+    sealed class JoystickSource(UiJoystick stick) : IMoveJoystick
+    {
+        public float Horizontal => stick.Exists() ? stick.Horizontal : 0f;
+        public float Vertical => stick.Exists() ? stick.Vertical : 0f;
+    }
+}

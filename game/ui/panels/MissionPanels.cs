@@ -1,0 +1,95 @@
+using System.Numerics;
+using Game.UI.Look;
+using Game.Missions;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.UI.Panels;
+
+/// <summary>
+/// The mission start, completion, failure and end-of-game panels of the game scene. The end panels dim
+/// the game and catch the pointer; the start panel is a banner over the running game.
+/// </summary>
+public static class MissionPanels
+{
+    public const string StartKicker = "NEW MISSION";
+    public const string CompleteTitle = "MISSION COMPLETE";
+    public const string FailedTitle = "MISSION FAILED";
+    public const string RewardLabel = "Reward";
+    public const string FinishTitle = "Congratulations!";
+    public const string FinishMessage = "You have completed all currently available missions.\n\nWe hope that you enjoyed our game.\n\nTill we add new missions you can have fun in our open world.\n\nThank you for playing.";
+
+    static readonly Vector2 ButtonSize = new(300, 96);
+
+    static GameManager? Flow => GameManager.Instance;
+
+    public static void Build(SceneObject canvas, GameManager flow)
+    {
+        flow.missionStartPanel = StartPanel(canvas);
+        flow.missionCompletePanel = CompletePanel(canvas, flow);
+        flow.missionFailedPanel = FailedPanel(canvas);
+        flow.finishGamePanel = FinishPanel(canvas);
+    }
+
+    static SceneObject StartPanel(SceneObject canvas)
+    {
+        var start = PanelFactory.Panel("MissionStartPanel", canvas, active: false);
+        var panel = start.AddComponent<MissionPanel>();
+        var card = UiKit.Card(start.Rect(), "Card", Anchor.Top, new Vector2(0, 150), new Vector2(1240, 330));
+        card.RaycastTarget = false; // the game goes on under the banner
+        UiKit.Line(card, "Kicker", StartKicker, NimbarLook.SmallSize, 36, 40, NimbarLook.Accent, bold: true);
+        panel.header = PanelFactory.Line(card, "Header", "", NimbarLook.HeadingSize, 88, 96, NimbarLook.Text, bold: true);
+        panel.description = PanelFactory.Line(card, "Description", "", NimbarLook.BodySize, 196, 100, NimbarLook.Muted);
+        return start;
+    }
+
+    static SceneObject CompletePanel(SceneObject canvas, GameManager flow)
+    {
+        var complete = PanelFactory.Panel("MissionCompletePanel", canvas, active: false);
+        UiKit.Dimmer(complete.Rect());
+        var card = UiKit.Card(complete.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 540));
+        PanelFactory.Line(card, "Title", CompleteTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        PanelFactory.Line(card, "RewardLabel", RewardLabel, NimbarLook.BodySize, 176, 50, NimbarLook.Muted);
+        flow.rewardMoneyText = PanelFactory.Line(card, "RewardMoneyText", "$0", 96, 226, 120, NimbarLook.Success, bold: true);
+        ButtonRow(card,
+            ("NextMissionButton", "Next mission", ButtonStyle.Primary, () => Flow?.FinishMission()),
+            ("RetryButton", "Play again", ButtonStyle.Secondary, () => Flow?.RetryMission()),
+            ("MenuButton", "Menu", ButtonStyle.Neutral, () => Flow?.QuitToMenu()));
+        return complete;
+    }
+
+    static SceneObject FailedPanel(SceneObject canvas)
+    {
+        var failed = PanelFactory.Panel("MissionFailedPanel", canvas, active: false);
+        UiKit.Dimmer(failed.Rect());
+        var card = UiKit.Card(failed.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 350));
+        PanelFactory.Line(card, "Title", FailedTitle, NimbarLook.HeadingSize, 48, 96, NimbarLook.Danger, bold: true);
+        ButtonRow(card,
+            ("RetryButton", "Retry", ButtonStyle.Primary, () => Flow?.RetryMission()),
+            ("CancelButton", "Cancel", ButtonStyle.Secondary, () => Flow?.CancelMission()),
+            ("MenuButton", "Menu", ButtonStyle.Neutral, () => Flow?.QuitToMenu()));
+        return failed;
+    }
+
+    static SceneObject FinishPanel(SceneObject canvas)
+    {
+        var finish = PanelFactory.Panel("FinishGamePanel", canvas, active: false);
+        UiKit.Dimmer(finish.Rect());
+        var card = UiKit.Card(finish.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1240, 820));
+        PanelFactory.Line(card, "Title", FinishTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        PanelFactory.Line(card, "Message", FinishMessage, NimbarLook.BodySize, 180, 440, NimbarLook.Text);
+        ButtonRow(card, ("CloseButton", "Close", ButtonStyle.Primary, () => finish.SetActive(false)));
+        return finish;
+    }
+
+    /// <summary>The panel's buttons side by side, centred along the card's bottom.</summary>
+    static void ButtonRow(UiImage card, params (string Name, string Caption, ButtonStyle Style, Action OnClick)[] buttons)
+    {
+        var row = card.CreateChild("Buttons").Place(Anchor.Bottom, new Vector2(0, -48), new Vector2(card.Rect.SizeDelta.X - 80, ButtonSize.Y));
+        var layout = row.Object.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 28;
+        layout.Alignment = ChildAlignment.Center;
+        foreach (var b in buttons)
+            UiKit.Button(row, b.Name, b.Caption, Anchor.Center, Vector2.Zero, ButtonSize, b.Style, b.OnClick);
+    }
+}

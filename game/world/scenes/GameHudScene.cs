@@ -1,0 +1,50 @@
+using Game.Data;
+using Game.Missions;
+using Game.UI.Look;
+using System.Numerics;
+using Platform.Core;
+using Game.UI.Hud;
+using Game.UI.Panels;
+using Game.World.Templates;
+
+namespace Game.World.Scenes;
+
+/// <summary>
+/// The game scene "Game_new_HUD": the data store (if this is the first scene that holds one), the
+/// chosen-mission record, the player's place, the mission holder with its 41 groups, the HUD canvas
+/// with the cash panel and the mission panels, and the mission flow that runs them.
+/// </summary>
+public static class GameHudScene
+{
+    public const string Name = GameManager.GameSceneName;
+
+    public static void Register() => SceneRegistry.Register(Name, -1, Build);
+
+    static void Build(Scene scene)
+    {
+        new SceneObject("DataManager").AddComponent<DataManager>();
+        new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>();
+
+        var holder = MissionGroups.Build(new SceneObject("missionHolder"));
+        WorldPlaceholder.Build();
+        // until the regions are built, the player walks a plaza that holds every mission's spawn point
+        InterimPlaza.Build();
+        var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
+        // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
+        PlayerHud.Build();
+
+        var flowObject = new SceneObject("GameManager", active: false);
+        var flow = flowObject.AddComponent<GameManager>();
+        flow.playerObject = player;
+        flow.missionHolder = holder;
+
+        // Drawn in this order: the HUD, the shops over it, the mission panels over both.
+        var canvas = new SceneObject("Canvas");
+        UiKit.MakeCanvas(canvas);
+        HudBar.Build(canvas, flow);
+        flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
+        flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
+        MissionPanels.Build(canvas, flow);
+        flowObject.SetActive(true);
+    }
+}
