@@ -47,14 +47,14 @@ internal static class TrafficFixture
         return p;
     }
 
-    public static ZebraCrossing Zebra(Vector3 at, bool carCan, bool peopleCan = false, Vector3? entry = null)
+    public static ZebraCrossing Zebra(Vector3 at, bool carCan, bool peopleCan = false, Vector3? entry = null, float width = 10f)
     {
         var o = new SceneObject("zebra");
         o.Transform.Position = at;
         o.Transform.Rotation = MathX.LookRotation(entry ?? MathX.Forward, MathX.Up);
         var z = o.AddComponent<ZebraCrossing>();
         z.carCan = carCan; z.peopleCan = peopleCan;
-        z.SetSize(10f, 3f);
+        z.SetSize(width, 3f);
         return z;
     }
 }
