@@ -58,10 +58,11 @@ public sealed class PathFollower : Component
         }
     }
 
-    /// <summary>Turns the object to face the point it heads for (on the flat).</summary>
+    /// <summary>Moves past points already behind the object, then turns it to face the one it heads for (on the flat).</summary>
     public void TurnToTarget()
     {
         if (path == null || !path.HasPoints) return;
+        Advance(Transform.Position);
         var to = Target - Transform.Position; to.Y = 0f;
         if (to.LengthSquared() > 1e-6f) Transform.Rotation = MathX.LookRotation(Vector3.Normalize(to));
     }
