@@ -7,7 +7,7 @@ namespace Platform.Audio;
 /// Sand, Metal, Wood; "Hurt", "Jump", "Landing", "JetpackLoop", "Click", "MissionComplete",
 /// "MissionFailed", "FareComplete", "FareFailed", "MusicLoop". Loops repeat seamlessly.
 /// </summary>
-public static class AudioClips
+public static partial class AudioClips
 {
     static readonly object Gate = new();
     static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
@@ -20,6 +20,7 @@ public static class AudioClips
         .Concat(new[] { "Explosion", "EngineLoop", "RotorLoop", "Siren" })
         .Concat(Surfaces.Select(s => "Footstep." + s))
         .Concat(new[] { "Hurt", "Jump", "Landing", "JetpackLoop", "Click", "MissionComplete", "MissionFailed", "FareComplete", "FareFailed", "MusicLoop" })
+        .Concat(MoreNames)
         .ToArray();
 
     /// <summary>The clip with this name, or null when there is no such sound.</summary>
@@ -28,7 +29,7 @@ public static class AudioClips
         lock (Gate)
         {
             if (Made.TryGetValue(name, out var c)) return c;
-            var samples = Make(name);
+            var samples = Make(name) ?? MakeVariant(name);
             if (samples == null) return null;
             c = new AudioClip(name, ClipSynth.Rate, samples);
             Made[name] = c;
@@ -36,9 +37,10 @@ public static class AudioClips
         }
     }
 
-    static float[]? Make(string name)
+    static float[]? Make(string name) => MakeWith(new ClipSynth(StableSeed(name)), name);
+
+    static float[]? MakeWith(ClipSynth s, string name)
     {
-        var s = new ClipSynth(StableSeed(name));
         return name switch
         {
             "Shot.Beretta" => s.Burst(0.25f, 3500, 22, 0.3f, 140),
@@ -67,7 +69,7 @@ public static class AudioClips
             "FareComplete" => ClipSynth.Notes(0.12f, 880, 1175),
             "FareFailed" => ClipSynth.Notes(0.18f, 330, 247),
             "MusicLoop" => Music(),
-            _ => null,
+            _ => MakeMoreWith(s, name),
         };
     }
 
