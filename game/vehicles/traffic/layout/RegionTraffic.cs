@@ -1,0 +1,38 @@
+using Game.Hostiles.Pedestrians;
+using Game.World.Regions;
+using Platform.Core;
+
+namespace Game.Vehicles.Traffic.Layout;
+
+/// <summary>A region's street life: its traffic set (lanes, lights, spawn points, director) and its crowd under it.</summary>
+public sealed class RegionTraffic
+{
+    public TrafficLayout Traffic { get; private set; } = null!;
+    public WalkNetworkAndPeople Crowd { get; private set; }
+    public SceneObject Root => Traffic.Root;
+
+    public readonly record struct WalkNetworkAndPeople(Platform.Kits.Traffic.WalkNetwork Network, List<SceneObject> People);
+
+    /// <summary>Density and crowd size of each region (the scene values).</summary>
+    public static (float Density, int People) ValuesFor(string region) => region switch
+    {
+        RegionNames.City => (TrafficTuning.CityDensity, TrafficTuning.CityPedestrians),
+        RegionNames.Factory => (TrafficTuning.FactoryDensity, TrafficTuning.FactoryPedestrians),
+        _ => (TrafficTuning.DesertDensity, TrafficTuning.DesertPedestrians),
+    };
+
+    /// <summary>Builds the street life of a region, named "{region} traffic", around the focus (the player).</summary>
+    public static RegionTraffic Build(Region region, Transform? focus, int? people = null)
+    {
+        var (density, crowd) = ValuesFor(region.Name);
+        var life = new RegionTraffic();
+        life.Traffic = new TrafficLayout(region.Roads, density);
+        var root = life.Traffic.Build(region.Name + " traffic", TrafficCars.Templates(region.Name + " traffic paint"), focus);
+        var net = CrowdLayout.Network(region.Roads, life.Traffic.Zebras, root.Transform);
+        var crowdRoot = new SceneObject("Pedestrians", root.Transform);
+        crowdRoot.AddComponent<CrowdPanic>();
+        var list = CrowdLayout.Populate(region.Roads, net, people ?? crowd, crowdRoot.Transform, GameRandom.Create(region.Name + " crowd"));
+        life.Crowd = new WalkNetworkAndPeople(net, list);
+        return life;
+    }
+}
