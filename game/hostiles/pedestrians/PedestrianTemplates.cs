@@ -33,7 +33,7 @@ public static class PedestrianTemplates
         capsule.Radius = 0.3f; capsule.Height = 1.75f; capsule.Center = new Vector3(0f, 0.875f, 0f);
         var body = root.AddComponent<RigidBody>();
         body.IsKinematic = true;
-        body.Mass = 70f;
+        body.Mass = TrafficTuning.PedestrianMass;
         body.Constraints = Freeze.Rotation;
 
         root.AddComponent<CharacterPose>();

@@ -46,6 +46,8 @@ public static class TrafficTuning
     // ---- pedestrians ----
     public const float WalkSpeed = 1.4f, RunSpeed = 4f;
     public const int PedestrianHitPoints = 30;
+    /// <summary>Light, so the death throw (an impulse of 15 within 5 units) sends a body a few metres.</summary>
+    public const float PedestrianMass = 3f;
     public const int CityPedestrians = 90, FactoryPedestrians = 8, DesertPedestrians = 6;
     /// <summary>Walkers within this distance of a shot or an explosion flee.</summary>
     public const float ShotAlarmRadius = 25f, ExplosionAlarmRadius = 40f;
