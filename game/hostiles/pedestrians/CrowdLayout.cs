@@ -14,7 +14,7 @@ namespace Game.Hostiles.Pedestrians;
 public static class CrowdLayout
 {
     /// <summary>A crossing's end joins the nearest sidewalk point within this distance.</summary>
-    const float JoinDistance = 14f;
+    const float JoinDistance = 10f;
 
     public static WalkNetwork Network(RoadGraph graph, IReadOnlyDictionary<World.Regions.ZebraCrossing, Kit.ZebraCrossing> crossings, Transform parent)
     {
@@ -26,17 +26,21 @@ public static class CrowdLayout
             if (!crossings.TryGetValue(z, out var volume)) continue;
             int a = net.AddNode(z.EndA), b = net.AddNode(z.EndB);
             net.Connect(a, b, volume);
-            Join(net, a, sidewalkNodes);
-            Join(net, b, sidewalkNodes);
+            Join(net, a, sidewalkNodes, z.Centre);
+            Join(net, b, sidewalkNodes, z.Centre);
         }
         return net;
     }
 
-    static void Join(WalkNetwork net, int end, int sidewalkNodes)
+    /// <summary>Joins a crossing's end to the nearest sidewalk point on its own side of the road (never back across it).</summary>
+    static void Join(WalkNetwork net, int end, int sidewalkNodes, Vector3 crossingCentre)
     {
         int best = -1; float bd = JoinDistance * JoinDistance;
+        var outward = net.Node(end) - crossingCentre; outward.Y = 0f;
         for (int i = 0; i < sidewalkNodes; i++)
         {
+            var rel = net.Node(i) - crossingCentre; rel.Y = 0f;
+            if (Vector3.Dot(rel, outward) < outward.LengthSquared() * 0.9f) continue;
             float d = Vector3.DistanceSquared(net.Node(i), net.Node(end));
             if (d < bd) { bd = d; best = i; }
         }

@@ -67,6 +67,8 @@ public sealed partial class CarWalkPath : LanePath
         {
             float r = (float)(Random.NextDouble() * 2 - 1) * s / 3f;
             float d = s * (i + 1) + s * j + r;
+            // An open lane ends: spots past its end would all land on the last point, on top of each other.
+            if (!loopPath && d > length - _minimalObjectLength) continue;
             var p = GetRoutePosition(j, d);
             if (OverCrossroadOrCrossing(p)) continue;
             p.Y = GroundHeight(p);

@@ -43,19 +43,72 @@ public sealed partial class TrafficLayout
         foreach (var c in graph.Crossroads) LayCrossroad(c);
         foreach (var z in graph.Crossings) if (!zebras.ContainsKey(z)) zebras[z] = PlainCrossing(z);
         foreach (var road in graph.Roads) LayRoad(road, templates);
+        LinkEnds();
         return Root;
     }
 
+    readonly List<(Road Road, CarWalkPath Path, bool Forward)> sides = new();
+
     void LayRoad(Road road, List<Template?> templates)
     {
-        var forward = road.Forward.Lanes > 0 ? Path(road, true, templates) : null;
-        var backward = road.Backward.Lanes > 0 ? Path(road, false, templates) : null;
-        // At either end a car turns back along the other direction.
-        if (forward != null && backward != null)
+        if (road.Forward.Lanes > 0) sides.Add((road, Path(road, true, templates), true));
+        if (road.Backward.Lanes > 0) sides.Add((road, Path(road, false, templates), false));
+    }
+
+    /// <summary>
+    /// Where a lane ends in a junction its cars turn right into the road going that way (joining it past the
+    /// junction); where it ends elsewhere (a gate road's end) they turn back along the other direction.
+    /// </summary>
+    void LinkEnds()
+    {
+        foreach (var (road, path, forward) in sides)
         {
-            for (int j = 0; j < forward.numberOfWays; j++) forward.AddLink(j, backward, Math.Min(j, backward.numberOfWays - 1));
-            for (int j = 0; j < backward.numberOfWays; j++) backward.AddLink(j, forward, Math.Min(j, forward.numberOfWays - 1));
+            int n = path.pointLength[0];
+            var end = forward ? path.Point(0, n - 1) : path.Point(0, 0);
+            var before = forward ? path.Point(0, n - 2) : path.Point(0, 1);
+            var way = Vector3.Normalize(Flat(end - before));
+            var right = new Vector3(way.Z, 0f, -way.X);
+            var junction = graph.Crossroads.FirstOrDefault(c => Flat(c.Centre - end).Length() < MathF.Max(c.HalfSize.X, c.HalfSize.Y) + EndClearance + 3f);
+            var turn = junction == null ? default : sides.FirstOrDefault(s => s.Road != road && Aligned(s, junction.Centre, right));
+            for (int j = 0; j < path.numberOfWays; j++)
+            {
+                if (turn.Path != null)
+                {
+                    int lane = turn.Forward ? turn.Path.numberOfWays - 1 : 0; // the rightmost lane of the new way
+                    path.AddLink(j, turn.Path, lane, EntryBeyond(turn.Path, lane, junction!, right));
+                }
+                else
+                {
+                    var back = sides.FirstOrDefault(s => s.Road == road && s.Forward != forward);
+                    if (back.Path != null) path.AddLink(j, back.Path, Math.Min(j, back.Path.numberOfWays - 1));
+                }
+            }
         }
+    }
+
+    /// <summary>True when the side runs along <paramref name="way"/> and passes through (or starts at) the junction.</summary>
+    static bool Aligned((Road Road, CarWalkPath Path, bool Forward) side, Vector3 centre, Vector3 way)
+    {
+        var p = side.Path;
+        int n = p.pointLength[0];
+        var d = Flat(p.Point(0, n - 1) - p.Point(0, 0));
+        if (!side.Forward) d = -d;
+        if (d.LengthSquared() < 1e-4f || Vector3.Dot(Vector3.Normalize(d), way) < 0.9f) return false;
+        return side.Road.DistanceTo(centre) < 1f || Flat(side.Road.CentreLine[0] - centre).Length() < 30f || Flat(side.Road.CentreLine[^1] - centre).Length() < 30f;
+    }
+
+    /// <summary>The first point of the lane, in its way of travel, past the junction's box.</summary>
+    static int EntryBeyond(CarWalkPath p, int lane, Crossroad c, Vector3 way)
+    {
+        bool fwd = p.IsForwardLane(lane);
+        int n = p.pointLength[lane];
+        float half = MathF.Abs(way.X) > 0.5f ? c.HalfSize.X : c.HalfSize.Y;
+        for (int k = 0; k < n; k++)
+        {
+            int i = fwd ? k : n - 1 - k;
+            if (Vector3.Dot(Flat(p.Point(lane, i) - c.Centre), way) > half + 2f) return i;
+        }
+        return fwd ? n - 1 : 0;
     }
 
     CarWalkPath Path(Road road, bool forward, List<Template?> templates)
@@ -63,7 +116,7 @@ public sealed partial class TrafficLayout
         var side = forward ? road.Forward : road.Backward;
         var o = new SceneObject($"{road.Name} {(forward ? "forward" : "backward")}", Root.Transform);
         var p = o.AddComponent<CarWalkPath>();
-        p.pathPoints.AddRange(road.Offset((forward ? 1f : -1f) * side.Width / 2f));
+        p.pathPoints.AddRange(TrimmedAtJunctions(road.Offset((forward ? 1f : -1f) * side.Width / 2f)));
         p.loopPath = road.Loop;
         p.numberOfWays = side.Lanes;
         p.lineSpacing = side.LaneWidth;
@@ -102,6 +155,39 @@ public sealed partial class TrafficLayout
     {
         var along = new Vector3(-z.Across.Z, 0f, z.Across.X);
         return Crossing(z, along, Root.Transform, carCan: true, peopleCan: true);
+    }
+
+    /// <summary>How far short of a junction box a road that ends in it stops, so cars turn back clear of the crossing traffic.</summary>
+    const float EndClearance = 4f;
+
+    /// <summary>
+    /// A road that ends inside a junction (a T or a corner) is cut back to just short of the junction's box at
+    /// that end: cars turn back there instead of swinging across the other road's traffic.
+    /// </summary>
+    List<Vector3> TrimmedAtJunctions(List<Vector3> line)
+    {
+        Trim(line, atEnd: false);
+        Trim(line, atEnd: true);
+        return line;
+    }
+
+    void Trim(List<Vector3> line, bool atEnd)
+    {
+        var c = graph.CrossroadAt(atEnd ? line[^1] : line[0]);
+        if (c == null) return;
+        bool Inside(Vector3 p) => MathF.Abs(p.X - c.Centre.X) <= c.HalfSize.X + EndClearance && MathF.Abs(p.Z - c.Centre.Z) <= c.HalfSize.Y + EndClearance;
+        Vector3 last = atEnd ? line[^1] : line[0];
+        while (line.Count > 2 && Inside(atEnd ? line[^1] : line[0]))
+        {
+            last = atEnd ? line[^1] : line[0];
+            line.RemoveAt(atEnd ? line.Count - 1 : 0);
+        }
+        var keep = atEnd ? line[^1] : line[0];
+        // Put the end back on the box's edge between the kept point and the removed one.
+        float lo = 0f, hi = 1f;
+        for (int i = 0; i < 20; i++) { float mid = (lo + hi) / 2f; if (Inside(Vector3.Lerp(keep, last, mid))) hi = mid; else lo = mid; }
+        var edge = Vector3.Lerp(keep, last, lo);
+        if (Vector3.Distance(edge, keep) > 1f) { if (atEnd) line.Add(edge); else line.Insert(0, edge); }
     }
 
     static Vector3 Flat(Vector3 v) { v.Y = 0f; return v; }

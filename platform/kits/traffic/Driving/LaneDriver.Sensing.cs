@@ -77,6 +77,49 @@ public abstract partial class LaneDriver
     /// <summary>Speed from which braking at <paramref name="a"/> stops within <paramref name="gap"/>, given the target moves away at <paramref name="away"/>.</summary>
     static float StopSpeed(float gap, float a, float away) => gap <= 0f ? 0f : MathF.Sqrt(away * away + 2f * a * gap);
 
+    /// <summary>How far up the lane being joined a vehicle must be clear for a turn into it.</summary>
+    public float yieldDistance = 50f;
+
+    /// <summary>
+    /// Joining another lane at the end of this one (a turn at a junction): the vehicle stops at its lane's end
+    /// while a vehicle is coming along the lane it joins, close enough to meet it at the joining point.
+    /// </summary>
+    float YieldLimit(TrafficRegistry registry, PathFollower f, Vector3 pos)
+    {
+        if (f.NextLink is not { } link) return float.PositiveInfinity;
+        var join = link.Path.Point(link.Lane, link.Entry);
+        bool fwdLane = link.Path.IsForwardLane(link.Lane);
+        int n = link.Path.pointLength[link.Lane];
+        int after = Math.Clamp(link.Entry + (fwdLane ? 1 : -1), 0, n - 1);
+        var way = link.Path.Point(link.Lane, after) - join; way.Y = 0f;
+        if (way.LengthSquared() < 1e-4f) return float.PositiveInfinity;
+        way = Vector3.Normalize(way);
+        var drivers = registry.Drivers;
+        var end = f.Target - pos; end.Y = 0f;
+        float stop = StopSpeed(end.Length() - f._walkPointThreshold - 0.5f, brakeDeceleration * 0.6f, 0f);
+        float myDistance = Vector3.Distance(pos, join);
+        for (int i = 0; i < drivers.Count; i++)
+        {
+            var o = drivers[i];
+            if (o == this) continue;
+            // Another vehicle joining at the same point: one at a time, the one already turning (or nearer) first.
+            if (o.Follower is { path: { } op } of && op == link.Path && of.lane == link.Lane)
+            {
+                bool turning = of.currentPoint == link.Entry && Vector3.Distance(o.Position, join) < 25f;
+                bool alsoWaiting = of.NextLink is { } ol && ol.Path == link.Path && ol.Lane == link.Lane && ol.Entry == link.Entry;
+                if (turning && o.Speed > 0.1f && Vector3.Dot(o.Forward, way) < 0.95f) return stop;
+                if (alsoWaiting && (Vector3.Distance(o.Position, join) < myDistance - 0.5f || MathF.Abs(Vector3.Distance(o.Position, join) - myDistance) <= 0.5f && o.id < id)) return stop;
+            }
+            if (Vector3.Dot(o.Forward, way) < 0.7f) continue;
+            var rel = join - o.Position; rel.Y = 0f;
+            float upstream = Vector3.Dot(rel, way);
+            if (upstream < -(o.halfLength + halfLength + stopGap) || upstream > yieldDistance) continue;
+            if (MathF.Abs(Vector3.Dot(rel, new Vector3(way.Z, 0f, -way.X))) > 2.5f) continue;
+            return stop;
+        }
+        return float.PositiveInfinity;
+    }
+
     /// <summary>
     /// The speed that stops the vehicle before the nearest refused crossing it is about to enter. A crossing
     /// refused when the vehicle could no longer stop for it is driven over (the vehicle is committed).

@@ -88,6 +88,7 @@ public abstract partial class LaneDriver : Behaviour
         var registry = TrafficRegistry.Current;
         float ahead = AheadLimit(registry, pos, fwd, out var blocker, out bool blockerWaits);
         float crossing = insideSemaphore ? CrossingLimit(registry, pos, fwd) : float.PositiveInfinity;
+        crossing = MathF.Min(crossing, YieldLimit(registry, f, pos));
         Blocker = blocker;
         IsWaiting = crossing < limit && crossing <= ahead || blocker != null && blockerWaits && ahead < limit;
 

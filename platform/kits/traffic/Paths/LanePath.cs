@@ -124,15 +124,20 @@ public abstract class LanePath : Behaviour
     // ---- links between paths ----
 
     /// <summary>Cars reaching the end of <paramref name="lane"/> may go on along lane <paramref name="toLane"/> of <paramref name="to"/>.</summary>
-    public void AddLink(int lane, LanePath to, int toLane)
+    /// <param name="toPoint">The point of the new lane to head for first (−1: its start).</param>
+    public void AddLink(int lane, LanePath to, int toLane, int toPoint = -1)
     {
         if (links.Length < numberOfWays) Array.Resize(ref links, numberOfWays);
-        (links[lane] ??= new List<LaneLink>()).Add(new LaneLink(to, toLane));
+        (links[lane] ??= new List<LaneLink>()).Add(new LaneLink(to, toLane, toPoint));
     }
 
     public IReadOnlyList<LaneLink> LinksFrom(int lane) =>
         lane < links.Length && links[lane] is { } l ? l : Array.Empty<LaneLink>();
 }
 
-/// <summary>Where a lane continues: a lane of another (or the same) path.</summary>
-public readonly record struct LaneLink(LanePath Path, int Lane);
+/// <summary>Where a lane continues: a lane of another (or the same) path, joined at a point (−1: its start).</summary>
+public readonly record struct LaneLink(LanePath Path, int Lane, int Point = -1)
+{
+    /// <summary>The point of the new lane first headed for.</summary>
+    public int Entry => Point >= 0 ? Point : Path.IsForwardLane(Lane) ? 0 : Path.pointLength[Lane] - 1;
+}

@@ -25,7 +25,7 @@ public sealed class PathFollower : Component
     public void SetStart(int lane, int point, bool loop, bool forward)
     {
         this.lane = lane; currentPoint = point; this.loop = loop; this.forward = forward;
-        Finished = false;
+        Finished = false; pending = null;
     }
 
     int Count => path!.pointLength[lane];
@@ -88,17 +88,36 @@ public sealed class PathFollower : Component
         return true;
     }
 
+    LaneLink? pending;
+
+    /// <summary>True while the target is the last point of an open lane (what comes next is a link, or the end).</summary>
+    public bool AtLaneEnd => !loop && currentPoint == (forward ? Count - 1 : 0);
+
+    /// <summary>The link to be taken at the end of this open lane (chosen once, at random), or null.</summary>
+    public LaneLink? NextLink
+    {
+        get
+        {
+            if (!AtLaneEnd) return null;
+            if (pending == null)
+            {
+                var links = path!.LinksFrom(lane);
+                if (links.Count > 0) pending = links[links.Count == 1 ? 0 : path.Random.Next(links.Count)];
+            }
+            return pending;
+        }
+    }
+
     bool Step()
     {
         int next = currentPoint + (forward ? 1 : -1);
         if (next >= 0 && next < Count) { currentPoint = next; return true; }
         if (loop) { currentPoint = (next + Count) % Count; return true; }
-        var links = path!.LinksFrom(lane);
-        if (links.Count == 0) { Finished = true; return false; }
-        var link = links[links.Count == 1 ? 0 : path.Random.Next(links.Count)];
+        if (NextLink is not { } link) { Finished = true; return false; }
+        pending = null;
         path = link.Path; lane = link.Lane; loop = link.Path.loopPath;
         forward = link.Path.IsForwardLane(link.Lane);
-        currentPoint = forward ? 0 : Count - 1;
+        currentPoint = link.Entry;
         return true;
     }
 }

@@ -13,8 +13,10 @@ public sealed class TrafficSpawnPoint : Behaviour
     public LanePath? path;
     public int lane;
     public bool forward = true;
+    /// <summary>Spacing of the path's lanes (for the look of the spot; kept for the path).</summary>
+    public float lineSpacing = 3.5f;
     /// <summary>The start counts as clear with no vehicle closer than this.</summary>
-    public float lineSpacing = 8f;
+    public float clearRadius = 20f;
     public float minInterval = 3f, maxInterval = 10f;
 
     float nextTry;
@@ -42,7 +44,7 @@ public sealed class TrafficSpawnPoint : Behaviour
     bool IsClear(Vector3 at)
     {
         var drivers = TrafficRegistry.Current.Drivers;
-        float r2 = lineSpacing * lineSpacing;
+        float r2 = clearRadius * clearRadius;
         for (int i = 0; i < drivers.Count; i++)
             if (Vector3.DistanceSquared(drivers[i].Position, at) < r2) return false;
         return true;
