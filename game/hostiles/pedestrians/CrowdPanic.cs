@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Hostiles.Projectiles;
+using Game.Player;
 using Game.Player.Weapons;
 using Game.Vehicles.Traffic.Layout;
 using Platform.Core;
@@ -8,38 +9,39 @@ using Platform.Kits.Traffic;
 namespace Game.Hostiles.Pedestrians;
 
 /// <summary>
-/// Frightens the crowd: walkers flee from every grenade explosion and from every shot fired by a pooled
-/// weapon in the scene (the weapons are looked up again every few seconds).
+/// Frightens the crowd: walkers flee from every grenade explosion and from every shot the player fires
+/// (a pooled projectile of the player's weapons taking off).
 /// </summary>
 public sealed class CrowdPanic : Behaviour
 {
-    const float WeaponRefresh = 2f;
-
     readonly Action<Vector3, float> onExplosion = (at, radius) => CrowdAlarm.Raise(at, MathF.Max(radius * 4f, TrafficTuning.ExplosionAlarmRadius));
-    List<RangeWeapon> weapons = new();
+    readonly List<RangeWeapon> weapons = new();
     readonly HashSet<Projectile> flying = new();
-    float nextRefresh;
+    PlayerController? player;
 
     protected override void OnEnabled() => GrenadeProjectile.Exploded += onExplosion;
     protected override void OnDisabled() => GrenadeProjectile.Exploded -= onExplosion;
 
     protected override void OnFrame()
     {
-        if (GameClock.Time >= nextRefresh)
+        var p = PlayerController.instance;
+        if (p != player)
         {
-            nextRefresh = GameClock.Time + WeaponRefresh;
-            weapons = Engine.FindAllOfType<RangeWeapon>();
+            player = p;
+            weapons.Clear();
+            if (p.Exists()) p!.Object.GetComponentsInChildren(true, weapons);
         }
         for (int i = 0; i < weapons.Count; i++)
         {
-            var pool = weapons[i].IsDestroyed ? null : weapons[i].projectilePool;
+            var w = weapons[i];
+            var pool = w.IsDestroyed ? null : w.projectilePool;
             if (pool == null) continue;
             var all = pool.All;
             for (int k = 0; k < all.Count; k++)
             {
-                var p = all[k];
-                if (p.InFlight) { if (flying.Add(p)) CrowdAlarm.Raise(weapons[i].Transform.Position, TrafficTuning.ShotAlarmRadius); }
-                else flying.Remove(p);
+                var shot = all[k];
+                if (shot.InFlight) { if (flying.Add(shot)) CrowdAlarm.Raise(w.Transform.Position, TrafficTuning.ShotAlarmRadius); }
+                else flying.Remove(shot);
             }
         }
     }

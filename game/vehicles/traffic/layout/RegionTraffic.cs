@@ -31,6 +31,7 @@ public sealed class RegionTraffic
         var net = CrowdLayout.Network(region.Roads, life.Traffic.Zebras, root.Transform);
         var crowdRoot = new SceneObject("Pedestrians", root.Transform);
         crowdRoot.AddComponent<CrowdPanic>();
+        crowdRoot.AddComponent<Platform.Kits.Traffic.CrowdDetail>().focus = focus;
         var list = CrowdLayout.Populate(region.Roads, net, people ?? crowd, crowdRoot.Transform, GameRandom.Create(region.Name + " crowd"));
         life.Crowd = new WalkNetworkAndPeople(net, list);
         return life;

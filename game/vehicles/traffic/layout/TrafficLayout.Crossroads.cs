@@ -15,7 +15,7 @@ public sealed partial class TrafficLayout
     void LayCrossroad(Crossroad c)
     {
         if (!c.HasLights) return;
-        var o = new SceneObject("Crossroad " + c.Name, Root.Transform);
+        var o = new SceneObject("Crossroad " + c.Name, Root.Transform) { Layer = TrafficTuning.VolumeLayer };
         o.Transform.Position = c.Centre;
         var sim = o.AddComponent<SemaphoreSimulatorT>();
         sim.greenTime = TrafficTuning.GreenTime; sim.yellowTime = TrafficTuning.YellowTime;

@@ -35,6 +35,7 @@ public sealed partial class TrafficLayout
     /// <summary>Builds the traffic set named <paramref name="name"/>; lanes populate when the scene starts.</summary>
     public SceneObject Build(string name, List<Template?> templates, Transform? focus = null)
     {
+        TrafficTuning.NameLayers();
         Root = new SceneObject(name);
         Director = Root.AddComponent<TrafficDirector>();
         Director.focus = focus;
@@ -142,7 +143,7 @@ public sealed partial class TrafficLayout
 
     Kit.ZebraCrossing Crossing(World.Regions.ZebraCrossing z, Vector3 entry, Transform parent, bool carCan, bool peopleCan)
     {
-        var o = new SceneObject("Crossing " + z.Road.Name, parent);
+        var o = new SceneObject("Crossing " + z.Road.Name, parent) { Layer = TrafficTuning.VolumeLayer };
         o.Transform.SetPositionAndRotation(z.Centre, MathX.LookRotation(entry, MathX.Up));
         var k = o.AddComponent<Kit.ZebraCrossing>();
         k.SetSize(z.Length, z.Width);

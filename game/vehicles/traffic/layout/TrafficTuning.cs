@@ -21,6 +21,18 @@ public static class TrafficTuning
     public const bool IgnorePeople = false;
 
     // ---- crossroad volume ----
+    /// <summary>The layer of crossroad and crossing volumes: they meet vehicles only (walkers pass through unnoticed).</summary>
+    public const int VolumeLayer = 14;
+
+    /// <summary>Names the volume layer and lets it touch vehicles only.</summary>
+    public static void NameLayers()
+    {
+        Game.World.Templates.PlayerTuning.NameLayers();
+        Platform.Core.Layers.SetName(VolumeLayer, "TrafficVolume");
+        for (int l = 0; l < Platform.Core.Layers.Count; l++)
+            Platform.Physics.Physics.SetLayerCollision(VolumeLayer, l, l == Game.World.Templates.PlayerTuning.VehicleLayer);
+    }
+
     /// <summary>How far the crossroad's volume reaches along each arm beyond its crossings' near edge, so cars learn of a refusal in time to stop.</summary>
     public const float VolumeReach = 16f;
     public const float VolumeHeight = 6f;

@@ -41,15 +41,29 @@ public sealed class ZebraCrossing : Behaviour
     protected internal override void OnEnabled() => TrafficRegistry.Add(TrafficRegistry.Current.Zebras, this);
     protected internal override void OnDisabled() => TrafficRegistry.Existing?.Zebras.Remove(this);
 
-    public Vector3 Center => Transform.Position;
+    public Vector3 Center => Fresh().center;
     /// <summary>The way cars cross into the crossroad (flat).</summary>
-    public Vector3 Entry { get { var f = Transform.Forward; f.Y = 0f; return MathX.SafeNormalize(f, MathX.Forward); } }
+    public Vector3 Entry => Fresh().entry;
+
+    Vector3 center, entry;
+    int synced = -1;
+
+    ZebraCrossing Fresh()
+    {
+        if (synced == Transform.Version) return this;
+        center = Transform.Position;
+        var f = Transform.Forward; f.Y = 0f;
+        entry = MathX.SafeNormalize(f, MathX.Forward);
+        synced = Transform.Version;
+        return this;
+    }
 
     /// <summary>A point in the crossing's frame (x across, z along the way in), ignoring height.</summary>
     public Vector2 Local(Vector3 world)
     {
-        var d = world - Center; d.Y = 0f;
-        var f = Entry;
+        Fresh();
+        var d = world - center; d.Y = 0f;
+        var f = entry;
         var r = new Vector3(f.Z, 0f, -f.X);
         return new Vector2(Vector3.Dot(d, r), Vector3.Dot(d, f));
     }

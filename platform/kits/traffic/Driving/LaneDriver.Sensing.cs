@@ -132,6 +132,9 @@ public abstract partial class LaneDriver
         for (int i = 0; i < zebras.Count; i++)
         {
             var z = zebras[i];
+            var zc = z.Center - pos;
+            float reach = distanceToSemaphore + 25f + speed * speed / (2f * brakeDeceleration);
+            if (zc.X * zc.X + zc.Z * zc.Z > reach * reach) continue;
             if (Vector3.Dot(fwd, z.Entry) < 0.5f) continue; // leaving the crossroad across it
             var l = z.Local(front);
             float toEdge = -z.depth / 2 - l.Y;

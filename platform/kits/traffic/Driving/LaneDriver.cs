@@ -53,8 +53,22 @@ public abstract partial class LaneDriver : Behaviour
     public float StuckTime { get; private set; }
     /// <summary>True once its open lane has ended; a director removes it.</summary>
     public bool Finished => Follower?.Finished ?? false;
-    public Vector3 Position => Transform.Position;
-    public Vector3 Forward { get { var f = Transform.Forward; f.Y = 0f; return MathX.SafeNormalize(f, MathX.Forward); } }
+    /// <summary>Where the vehicle is, as of its last step (sensors of other vehicles read this).</summary>
+    public Vector3 Position => synced == Transform.Version ? position : Sync().position;
+    /// <summary>Its heading on the flat, as of its last step.</summary>
+    public Vector3 Forward => synced == Transform.Version ? forward : Sync().forward;
+
+    Vector3 position, forward = MathX.Forward;
+    int synced = -1;
+
+    LaneDriver Sync()
+    {
+        position = Transform.Position;
+        var f = Transform.Forward; f.Y = 0f;
+        forward = MathX.SafeNormalize(f, MathX.Forward);
+        synced = Transform.Version;
+        return this;
+    }
     public int Id => id;
 
     /// <summary>Raised after the vehicle has stood stuck for <see cref="stuckTimeout"/> seconds.</summary>
