@@ -28,11 +28,6 @@ public sealed class CityTrafficBenchmark : IBenchmark
         for (int i = 0; i < warmup; i++) host.RunFrame();
         Console.WriteLine($"{registry.Drivers.Count} cars, {registry.Walkers.Count} pedestrians, {life.Traffic.Crossroads.Count} lit crossroads");
 
-        if (Environment.GetEnvironmentVariable("TB_NOANIM") == "1") foreach (var a in Engine.FindAllOfType<Platform.Animation.Animator>()) a.Enabled = false;
-        if (Environment.GetEnvironmentVariable("TB_NOWALK") == "1") foreach (var a in Engine.FindAllOfType<Walker>()) a.Enabled = false;
-        if (Environment.GetEnvironmentVariable("TB_NODRIVE") == "1") foreach (var a in Engine.FindAllOfType<CarDriver>()) a.Enabled = false;
-        if (Environment.GetEnvironmentVariable("TB_NOPEDBODY") == "1") foreach (var a in Engine.FindAllOfType<Walker>()) { Engine.Destroy(a.GetComponent<Platform.Physics.RigidBody>()); Engine.Destroy(a.GetComponent<Platform.Physics.CapsuleCollider>()); }
-        if (Environment.GetEnvironmentVariable("TB_NOPEDBODY") == "1") host.RunFrames(5);
         var samples = Measure.Samples(0, frames, host.RunFrame);
         Measure.Report("city traffic and crowd, whole headless frame", samples);
         long bytes = Measure.Allocated(() => { for (int i = 0; i < 600; i++) host.RunFrame(); });

@@ -15,5 +15,6 @@ public static class GameScenes
         GameHudScene.Register();
         DevScenes.Register();
         Yard.TrainingYard.Register();
+        Vehicles.Traffic.Layout.TrafficPreview.Register();
     }
 }

@@ -63,11 +63,14 @@ public static class CrowdLayout
         return list;
     }
 
-    /// <summary>Puts <paramref name="count"/> pedestrians on the network: first on the walkers' spawn places, then on sidewalk points.</summary>
-    public static List<SceneObject> Populate(RoadGraph graph, WalkNetwork net, int count, Transform parent, Random random)
+    /// <summary>
+    /// Puts <paramref name="count"/> pedestrians on the network: on the walkers' spawn places nearest to
+    /// <paramref name="near"/> (where the player starts), then on random sidewalk points.
+    /// </summary>
+    public static List<SceneObject> Populate(RoadGraph graph, WalkNetwork net, int count, Transform parent, Random random, Vector3 near)
     {
         var people = new List<SceneObject>();
-        var places = graph.Spawns(SpawnKind.Pedestrian).Select(s => s.Position).ToList();
+        var places = graph.Spawns(SpawnKind.Pedestrian).Select(s => s.Position).OrderBy(p => Vector3.DistanceSquared(p, near)).ToList();
         for (int i = 0; i < count && net.NodeCount > 0; i++)
         {
             var at = i < places.Count ? places[i] : net.Node(random.Next(net.NodeCount));

@@ -1,5 +1,6 @@
 using Game.Hostiles.Pedestrians;
 using Game.World.Regions;
+using System.Numerics;
 using Platform.Core;
 
 namespace Game.Vehicles.Traffic.Layout;
@@ -32,7 +33,7 @@ public sealed class RegionTraffic
         var crowdRoot = new SceneObject("Pedestrians", root.Transform);
         crowdRoot.AddComponent<CrowdPanic>();
         crowdRoot.AddComponent<Platform.Kits.Traffic.CrowdDetail>().focus = focus;
-        var list = CrowdLayout.Populate(region.Roads, net, people ?? crowd, crowdRoot.Transform, GameRandom.Create(region.Name + " crowd"));
+        var list = CrowdLayout.Populate(region.Roads, net, people ?? crowd, crowdRoot.Transform, GameRandom.Create(region.Name + " crowd"), focus?.Position ?? Vector3.Zero);
         life.Crowd = new WalkNetworkAndPeople(net, list);
         return life;
     }

@@ -98,7 +98,7 @@ public sealed partial class TrafficLayout
         return side.Road.DistanceTo(centre) < 1f || Flat(side.Road.CentreLine[0] - centre).Length() < 30f || Flat(side.Road.CentreLine[^1] - centre).Length() < 30f;
     }
 
-    /// <summary>The first point of the lane, in its way of travel, past the junction's box.</summary>
+    /// <summary>The first point of the lane, in its way of travel, far enough past the junction's box for a car to turn onto it.</summary>
     static int EntryBeyond(CarWalkPath p, int lane, Crossroad c, Vector3 way)
     {
         bool fwd = p.IsForwardLane(lane);
@@ -107,7 +107,7 @@ public sealed partial class TrafficLayout
         for (int k = 0; k < n; k++)
         {
             int i = fwd ? k : n - 1 - k;
-            if (Vector3.Dot(Flat(p.Point(lane, i) - c.Centre), way) > half + 2f) return i;
+            if (Vector3.Dot(Flat(p.Point(lane, i) - c.Centre), way) > half + 10f) return i;
         }
         return fwd ? n - 1 : 0;
     }

@@ -16,7 +16,7 @@ public static class TrafficTuning
     public const float MinimalObjectLength = 5f;
     public const float HighToSpawn = 5f;
     /// <summary>Lane density per region: cars per lane = floor(length × density / 5 × 0.2).</summary>
-    public const float CityDensity = 0.55f, FactoryDensity = 0.3f, DesertDensity = 0.35f;
+    public const float CityDensity = 0.7f, FactoryDensity = 0.3f, DesertDensity = 0.35f;
     /// <summary>Cars and pedestrians do collide (a car that hits a walker knocks it down).</summary>
     public const bool IgnorePeople = false;
 

@@ -63,6 +63,15 @@ public sealed partial class Walker : Behaviour
         ChooseNext(-1);
     }
 
+    /// <summary>Moves the walker to a point of its network and lets it walk on from there.</summary>
+    public void PlaceAt(int node)
+    {
+        if (network == null || node < 0 || node >= network.NodeCount) return;
+        Transform.Position = network.Node(node);
+        from = node; to = -1; fleeLeft = 0f; currentSpeed = 0f;
+        ChooseNext(-1);
+    }
+
     /// <summary>Runs away from <paramref name="source"/> for <see cref="fleeTime"/> seconds.</summary>
     public void Flee(Vector3 source)
     {

@@ -94,6 +94,12 @@ public abstract partial class LaneDriver : Behaviour
         var to = f.Target - pos; to.Y = 0f;
         var fwd = Forward;
         float angle = to.LengthSquared() > 1e-6f ? MathX.SignedAngle(fwd, Vector3.Normalize(to), MathX.Up) : 0f;
+        if (Unreachable(to, fwd, angle) && f.Skip())
+        {
+            // A point inside the turning circle would be circled for ever: head for the next one.
+            to = f.Target - pos; to.Y = 0f;
+            angle = to.LengthSquared() > 1e-6f ? MathX.SignedAngle(fwd, Vector3.Normalize(to), MathX.Up) : 0f;
+        }
 
         float limit = moveSpeed;
         float abs = MathF.Max(MathF.Abs(angle), TurnAhead(f, fwd, to.Length()));
@@ -134,6 +140,15 @@ public abstract partial class LaneDriver : Behaviour
         var leg = f.NextTarget - f.Target; leg.Y = 0f;
         if (leg.LengthSquared() < 1e-4f) return 0f;
         return MathX.Angle(fwd, Vector3.Normalize(leg));
+    }
+
+    /// <summary>True when the point lies inside the circle the vehicle turns on towards it.</summary>
+    bool Unreachable(Vector3 to, Vector3 fwd, float angle)
+    {
+        if (MathF.Abs(angle) < 45f || to.LengthSquared() > 4f * turnRadius * turnRadius) return false;
+        var right = new Vector3(fwd.Z, 0f, -fwd.X);
+        var centre = right * (MathF.Sign(angle) * turnRadius);
+        return Vector3.DistanceSquared(to, centre) < 0.8f * turnRadius * turnRadius;
     }
 
     void TrackStuck(float dt, float wanted)

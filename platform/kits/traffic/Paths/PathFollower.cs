@@ -88,6 +88,9 @@ public sealed class PathFollower : Component
         return true;
     }
 
+    /// <summary>Gives up the current target and heads for the one after it; false once finished.</summary>
+    public bool Skip() => path != null && !Finished && Step();
+
     LaneLink? pending;
 
     /// <summary>True while the target is the last point of an open lane (what comes next is a link, or the end).</summary>
