@@ -5,6 +5,7 @@ using System.Numerics;
 using Platform.Core;
 using Game.UI.Hud;
 using Game.UI.Panels;
+using Game.UI.Screens;
 using Game.World.Templates;
 
 namespace Game.World.Scenes;
@@ -22,8 +23,7 @@ public static class GameHudScene
 
     static void Build(Scene scene)
     {
-        new SceneObject("DataManager").AddComponent<DataManager>();
-        new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>();
+        DataStoreObjects.Build();
 
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
         WorldPlaceholder.Build();
@@ -31,7 +31,7 @@ public static class GameHudScene
         InterimPlaza.Build();
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
-        PlayerHud.Build();
+        var playerHud = PlayerHud.Build();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();
@@ -40,8 +40,11 @@ public static class GameHudScene
 
         // Drawn in this order: the HUD, the shops over it, the mission panels over both.
         var canvas = new SceneObject("Canvas");
-        UiKit.MakeCanvas(canvas);
+        PanelBuilder.MakeCanvas(canvas);
+        var screens = canvas.AddComponent<ScreenStack>();
         HudBar.Build(canvas, flow);
+        screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
+        ShownWith.Create(flow.gameCanvas!, playerHud);
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
         flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
         MissionPanels.Build(canvas, flow);

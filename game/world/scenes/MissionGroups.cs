@@ -24,7 +24,7 @@ public static class MissionGroups
         for (int id = 0; id < Count; id++)
         {
             var group = new SceneObject(GroupName(id), missionHolder.Transform, active: false);
-            PanelFactory.Point("PlayerSpawnPoint", group, SpawnPosition(id), yaw: id * 37 % 360).AddComponent<PlayerSpawnPoint>();
+            Point("PlayerSpawnPoint", group, SpawnPosition(id), yaw: id * 37 % 360).AddComponent<PlayerSpawnPoint>();
             holder.missions[id] = group;
         }
         return missionHolder;
@@ -36,5 +36,13 @@ public static class MissionGroups
         if (id == 0) return Vector3.Zero;
         float angle = id * MathF.Tau / (Count - 1);
         return new Vector3(MathF.Cos(angle) * 40f, 0f, MathF.Sin(angle) * 40f);
+    }
+
+    static SceneObject Point(string name, SceneObject parent, Vector3 position, float yaw)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+        return o;
     }
 }

@@ -15,8 +15,8 @@ public static class WorldPlaceholder
     public static SceneObject Build()
     {
         var o = new SceneObject("WorldPlaceholder");
-        UiKit.MakeCanvas(o, sortOrder: -100);
-        UiKit.Text(o.Rect(), "Note", Note, NimbarLook.SmallSize, Anchor.BottomLeft, new Vector2(36, -28), new Vector2(1100, 44),
+        PanelBuilder.MakeCanvas(o, sortOrder: -100);
+        PanelBuilder.Text(o.Rect(), "Note", Note, NimbarLook.SmallSize, Anchor.BottomLeft, new Vector2(36, -28), new Vector2(1100, 44),
             TextAlign.Left, new UiColor(230, 234, 240, 200), shadow: true);
         return o;
     }

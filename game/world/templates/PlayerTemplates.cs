@@ -50,6 +50,7 @@ public static class PlayerTemplates
         pose.FootFallParameter = "FootFall";
 
         var health = root.AddComponent<Damageable>();
+        root.AddComponent<HitEffect>().kind = HitEffectKind.Armoured;
         health.maxHitPoints = PlayerHitPoints;
         health.invulnerabiltyTime = PlayerInvulnerability;
 
