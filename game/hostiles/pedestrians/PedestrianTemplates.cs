@@ -13,7 +13,7 @@ namespace Game.Hostiles.Pedestrians;
 /// <summary>
 /// Pedestrians: one of the library's pedestrian looks on the people clips, a walker of the crowd, a capsule
 /// on a kinematic body (a vehicle hitting it knocks it down), health tagged "People" (a killed pedestrian
-/// pays its reward) wired to <see cref="PeopleDieController"/>, and hit reactions.
+/// pays its reward through its kill reward) wired to <see cref="PeopleDieController"/>, and hit reactions.
 /// </summary>
 public static class PedestrianTemplates
 {
@@ -47,6 +47,7 @@ public static class PedestrianTemplates
         var die = root.AddComponent<PeopleDieController>();
         health.OnDeath += die.Die;
         health.onDamageMessageReceivers.Add(root.AddComponent<PedestrianReactions>());
+        root.AddComponent<Game.Player.Damage.Reactions.PersonKillReward>();
         return root;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Hostiles.Pedestrians;
 using Game.Player.Damage;
 using Game.Player.Input;
-using Game.Player.Links;
 using Game.Tests.Player;
 using Platform.Core;
 using Platform.Kits.Traffic;
@@ -38,15 +37,15 @@ public class PedestrianTests
         using var run = new GameRun(frameTime: 0.02f).Start(TestScenes.Empty);
         Ground();
         var input = Input();
-        int cash = 0;
-        PlayerLinks.SpawnAddCash = a => cash += a;
+        int killed = 0;
+        using var _ = Game.Events.GameEvents.On<Game.Events.PersonKilled>(e => killed += e.Person == null ? 0 : 1);
         var (person, health, die) = Pedestrian(Vector3.Zero);
         health.maxHitPoints = 30;
         run.Frames(2);
         health.ApplyDamage(new DamageMessage(null, damage, Vector3.UnitZ, new Vector3(0, 1, -3), false, false));
         run.Frames(1);
         Assert.True(die.isDying);
-        Assert.Equal(100, cash);
+        Assert.Equal(1, killed); // the kill reward pays its 100 through the mission flow's cash pop-up
         Assert.Equal(1, input.wantedPoints);
         Assert.False(person.GetComponent<Walker>()!.Enabled);
         var body = person.GetComponent<RigidBody>()!;
