@@ -1,3 +1,4 @@
+using Gallery;
 using System.Diagnostics;
 using System.Numerics;
 using Platform.Animation;
@@ -58,7 +59,7 @@ public sealed class CityRenderBenchmark : IBenchmark
     /// A frame's geometry uploaded once, in world space: each static or single mesh in the same chunks of
     /// at most 65,535 vertices as ours, each merged batch as one unindexed buffer as ours streams it.
     /// </summary>
-    sealed class BareScene : IDisposable
+    internal sealed class BareScene : IDisposable
     {
         readonly List<Raylib_cs.Mesh> meshes = new();
         readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();

@@ -17,6 +17,7 @@ public static class GameScenes
         GameHudScene.Register();
         DevScenes.Register();
         Yard.TrainingYard.Register();
+        Game.World.Regions.Views.RegionViews.Register();
         Vehicles.Traffic.Layout.TrafficPreview.Register();
     }
 }
