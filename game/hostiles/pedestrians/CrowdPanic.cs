@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Events;
 using Game.Hostiles.Projectiles;
 using Game.Player;
 using Game.Player.Weapons;
@@ -14,13 +15,15 @@ namespace Game.Hostiles.Pedestrians;
 /// </summary>
 public sealed class CrowdPanic : Behaviour
 {
-    readonly Action<Vector3, float> onExplosion = (at, radius) => CrowdAlarm.Raise(at, MathF.Max(radius * 4f, TrafficTuning.ExplosionAlarmRadius));
+    Subscription? explosions;
     readonly List<RangeWeapon> weapons = new();
     readonly HashSet<Projectile> flying = new();
     PlayerController? player;
 
-    protected override void OnEnabled() => GrenadeProjectile.Exploded += onExplosion;
-    protected override void OnDisabled() => GrenadeProjectile.Exploded -= onExplosion;
+    protected override void OnEnabled() =>
+        explosions = GameEvents.On<GrenadeExploded>(e => CrowdAlarm.Raise(e.Position, MathF.Max(e.Radius * 4f, TrafficTuning.ExplosionAlarmRadius)));
+
+    protected override void OnDisabled() { explosions?.Dispose(); explosions = null; }
 
     protected override void OnFrame()
     {

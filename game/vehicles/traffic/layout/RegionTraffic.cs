@@ -5,6 +5,21 @@ using Platform.Core;
 
 namespace Game.Vehicles.Traffic.Layout;
 
+/// <summary>Builds its region's street life under itself when first switched on.</summary>
+public sealed class StreetLifeSet : Behaviour
+{
+    public string region = RegionNames.City;
+    public Transform? player;
+    public RegionTraffic? Life { get; private set; }
+
+    protected override void OnEnabled()
+    {
+        if (Life != null) return;
+        Life = RegionTraffic.Build(RegionRegistry.Get(region), player);
+        Life.Root.Transform.SetParent(Transform, worldPositionStays: true);
+    }
+}
+
 /// <summary>A region's street life: its traffic set (lanes, lights, spawn points, director) and its crowd under it.</summary>
 public sealed class RegionTraffic
 {
@@ -21,6 +36,26 @@ public sealed class RegionTraffic
         RegionNames.Factory => (TrafficTuning.FactoryDensity, TrafficTuning.FactoryPedestrians),
         _ => (TrafficTuning.DesertDensity, TrafficTuning.DesertPedestrians),
     };
+
+    /// <summary>
+    /// Readies the game scene's three traffic sets (named by the region setup): each is switched off and
+    /// builds its region's street life the first time the traffic selector turns it on (when its region is
+    /// entered), so only visited regions pay for theirs.
+    /// </summary>
+    public static void FillSets(Transform player)
+    {
+        // Drivers brake for the player on foot as for a walker.
+        if (player.Object.GetComponent<Platform.Kits.Traffic.TrafficObstacle>() == null) player.Object.AddComponent<Platform.Kits.Traffic.TrafficObstacle>().radius = 0.5f;
+        foreach (var (setName, region) in new[] { (RegionSetup.CityTraffic, RegionNames.City), (RegionSetup.FactoryTraffic, RegionNames.Factory), (RegionSetup.DesertTraffic, RegionNames.Desert) })
+        {
+            var set = Engine.Find(setName, includeInactive: true);
+            if (set == null) continue;
+            set.SetActive(false);
+            var life = set.AddComponent<StreetLifeSet>();
+            life.region = region;
+            life.player = player;
+        }
+    }
 
     /// <summary>Builds the street life of a region, named "{region} traffic", around the focus (the player).</summary>
     public static RegionTraffic Build(Region region, Transform? focus, int? people = null)

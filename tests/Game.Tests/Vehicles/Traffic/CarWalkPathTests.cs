@@ -183,3 +183,30 @@ public class CarWalkPathTests
         Assert.False(Platform.Physics.Physics.GetLayerCollision(p.carLayer, p.peopleLayer));
     }
 }
+
+[Collection(RunCollection.Name)]
+public class StreetLifeSetTests
+{
+    [Fact]
+    public void ATrafficSetBuildsItsRegionsStreetLifeWhenFirstSwitchedOnAndNotAgain()
+    {
+        using var run = new GameRun().Start(TestScenes.Empty);
+        var set = new SceneObject(Game.World.Regions.RegionSetup.FactoryTraffic);
+        var player = new SceneObject("player");
+        Game.Vehicles.Traffic.Layout.RegionTraffic.FillSets(player.Transform);
+        Assert.False(set.ActiveSelf);
+        Assert.NotNull(player.GetComponent<TrafficObstacle>());
+        var life = set.GetComponent<Game.Vehicles.Traffic.Layout.StreetLifeSet>()!;
+        Assert.Null(life.Life);
+        set.SetActive(true);
+        run.Frames(2);
+        Assert.NotNull(life.Life);
+        Assert.Same(set.Transform, life.Life!.Root.Transform.Parent);
+        Assert.NotEmpty(life.Life.Traffic.Paths);
+        Assert.True(TrafficRegistry.Current.Drivers.Count > 0);
+        var first = life.Life;
+        set.SetActive(false);
+        set.SetActive(true);
+        Assert.Same(first, life.Life);
+    }
+}

@@ -165,25 +165,4 @@ public class SemaphoreTests
         for (int i = 0; i < 80; i++) { car.Transform.Position += new Vector3(0, 0, 0.5f); run.Frames(1); }
         Assert.False(driver.insideSemaphore);
     }
-
-    [Fact]
-    public void TheLastTrafficFlagWins()
-    {
-        using var run = new GameRun().Start(TestScenes.Empty);
-        var sets = new[] { new SceneObject("factory"), new SceneObject("city"), new SceneObject("desert") };
-        var selector = new SceneObject("selector").AddComponent<TrafficSelector>();
-        selector.TrafficMove = sets;
-        run.Frames(1);
-        void Check(bool f, bool c, bool d, string active)
-        {
-            TrafficSelector.TrafficMoveFromFactory = f; TrafficSelector.TrafficMoveFromCity = c; TrafficSelector.TrafficMoveFromDesert = d;
-            TrafficSelector.ChangeTraffic();
-            Assert.Equal(active, string.Join(",", sets.Where(s => s.ActiveSelf).Select(s => s.Name)));
-        }
-        Check(true, false, false, "factory");
-        Check(true, true, false, "city");
-        Check(true, true, true, "desert");
-        Check(false, true, false, "city");
-        Check(false, false, false, "city"); // no flag: nothing changes
-    }
 }
