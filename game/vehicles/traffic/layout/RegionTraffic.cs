@@ -5,16 +5,18 @@ using Platform.Core;
 
 namespace Game.Vehicles.Traffic.Layout;
 
-/// <summary>Builds its region's street life under itself when first switched on.</summary>
+/// <summary>Builds its region's street life under itself, once: the first frame it is on with its region loaded.</summary>
 public sealed class StreetLifeSet : Behaviour
 {
     public string region = RegionNames.City;
     public Transform? player;
+    /// <summary>Whether the region's scene is loaded (by default: a loaded scene of the region's name).</summary>
+    public Func<string, bool> regionLoaded = name => Engine.Scenes.GetByName(name) != null;
     public RegionTraffic? Life { get; private set; }
 
-    protected override void OnEnabled()
+    protected override void OnFrame()
     {
-        if (Life != null) return;
+        if (Life != null || !regionLoaded(region)) return;
         Life = RegionTraffic.Build(RegionRegistry.Get(region), player);
         Life.Root.Transform.SetParent(Transform, worldPositionStays: true);
     }
@@ -38,9 +40,9 @@ public sealed class RegionTraffic
     };
 
     /// <summary>
-    /// Readies the game scene's three traffic sets (named by the region setup): each is switched off and
-    /// builds its region's street life the first time the traffic selector turns it on (when its region is
-    /// entered), so only visited regions pay for theirs.
+    /// Readies the game scene's three traffic sets (named by the region setup): each builds its region's
+    /// street life once it is on and its region's scene is loaded (the traffic selector switches the sets
+    /// as regions are entered), so only visited regions pay for theirs.
     /// </summary>
     public static void FillSets(Transform player)
     {
@@ -50,7 +52,6 @@ public sealed class RegionTraffic
         {
             var set = Engine.Find(setName, includeInactive: true);
             if (set == null) continue;
-            set.SetActive(false);
             var life = set.AddComponent<StreetLifeSet>();
             life.region = region;
             life.player = player;

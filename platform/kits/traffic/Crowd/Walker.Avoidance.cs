@@ -37,6 +37,19 @@ public sealed partial class Walker
             float side = MathF.Abs(lateral) < 0.05f ? 1f : -MathF.Sign(lateral);
             steer += side * (look - ahead) / look;
         }
+        // Obstacles (the player, a wreck): stepped round, and never walked into.
+        var obstacles = TrafficRegistry.Current.Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var rel = obstacles[i].Position - pos; rel.Y = 0f;
+            float reach = radius + obstacles[i].radius + 0.3f;
+            float d2 = rel.LengthSquared();
+            if (d2 > (reach + 1.5f) * (reach + 1.5f) || d2 < 1e-6f) continue;
+            float ahead = Vector3.Dot(rel, dir), lateral = Vector3.Dot(rel, right);
+            if (ahead <= 0f || MathF.Abs(lateral) > reach) continue;
+            steer += (MathF.Abs(lateral) < 0.05f ? 1f : -MathF.Sign(lateral)) * 1.5f;
+            if (MathF.Sqrt(d2) < reach + 0.2f) wanted = 0f;
+        }
         float total = Math.Clamp(steer * 1.5f + shove, -2f, 2f);
         if (total == 0f) return dir;
         var bent = dir + right * total;

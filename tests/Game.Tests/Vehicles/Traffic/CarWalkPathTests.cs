@@ -188,17 +188,19 @@ public class CarWalkPathTests
 public class StreetLifeSetTests
 {
     [Fact]
-    public void ATrafficSetBuildsItsRegionsStreetLifeWhenFirstSwitchedOnAndNotAgain()
+    public void ATrafficSetBuildsItsRegionsStreetLifeOnceItsRegionIsLoadedAndNotAgain()
     {
         using var run = new GameRun().Start(TestScenes.Empty);
         var set = new SceneObject(Game.World.Regions.RegionSetup.FactoryTraffic);
         var player = new SceneObject("player");
         Game.Vehicles.Traffic.Layout.RegionTraffic.FillSets(player.Transform);
-        Assert.False(set.ActiveSelf);
         Assert.NotNull(player.GetComponent<TrafficObstacle>());
         var life = set.GetComponent<Game.Vehicles.Traffic.Layout.StreetLifeSet>()!;
-        Assert.Null(life.Life);
-        set.SetActive(true);
+        bool loaded = false;
+        life.regionLoaded = name => loaded && name == Game.World.Regions.RegionNames.Factory;
+        run.Frames(2);
+        Assert.Null(life.Life); // its region is not loaded yet
+        loaded = true;
         run.Frames(2);
         Assert.NotNull(life.Life);
         Assert.Same(set.Transform, life.Life!.Root.Transform.Parent);
@@ -207,6 +209,7 @@ public class StreetLifeSetTests
         var first = life.Life;
         set.SetActive(false);
         set.SetActive(true);
+        run.Frames(2);
         Assert.Same(first, life.Life);
     }
 }
