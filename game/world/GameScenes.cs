@@ -20,5 +20,6 @@ public static class GameScenes
         HostileScenes.Register();
         Yard.TrainingYard.Register();
         Game.World.Regions.Views.RegionViews.Register();
+        Vehicles.Traffic.Layout.TrafficPreview.Register();
     }
 }
