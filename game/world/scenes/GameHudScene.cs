@@ -34,6 +34,8 @@ public static class GameHudScene
         RegionSetup.Build();
         PoliceArmyObjects.Build();
         HostilePosts.Build();
+        // the mission's enemies are spawned under it, where the auto-aim looks for targets
+        new SceneObject("Characters") { Tag = "Characters" };
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();
