@@ -10,9 +10,9 @@ namespace Game.World.Scenes;
 /// <summary>
 /// The 41 mission objective groups under the mission holder, "Mission_0" to "Mission_40" in id order,
 /// so the lookup by the id's digits finds each one's own group first. Each group starts inactive and
-/// holds at least its player spawn point; the objectives come with the objectives of each mission.
+/// holds its player spawn point and the objectives of its mission.
 /// </summary>
-public static class MissionGroups
+public static partial class MissionGroups
 {
     public const int Count = 41;
 
@@ -22,10 +22,12 @@ public static class MissionGroups
     {
         var holder = missionHolder.AddComponent<MissionsReferenceHolder>();
         holder.missions = new SceneObject[Count];
+        var catalogue = new MissionsData();
         for (int id = 0; id < Count; id++)
         {
             var group = new SceneObject(GroupName(id), missionHolder.Transform, active: false);
             Point("PlayerSpawnPoint", group, Spawn(id).Position, yaw: Spawn(id).Yaw).AddComponent<PlayerSpawnPoint>();
+            if (catalogue.Find(id) is { } record && RegionRegistry.PlacesOf(id) is { } places) Fill(group, record, places);
             holder.missions[id] = group;
         }
         return missionHolder;

@@ -68,7 +68,7 @@ public static class HostileTemplates
         health.maxHitPoints = kind.HitPoints;
         health.invulnerabiltyTime = kind.Invulnerability;
         if (kind.MafiaMan || kind.PoliceOfficer) RunOverVolume(root, kind);
-        if (kind.Boss) root.AddComponent<Boss>();
+        if (kind.Boss) root.AddComponent<Game.Missions.Objectives.Boss>();
 
         HostileBrain brain = kind.Brain == BrainKind.Enemy ? root.AddComponent<EnemyBehaviour>() : root.AddComponent<MafiaBehaviour>();
         brain.attackDistance = kind.AttackDistance;

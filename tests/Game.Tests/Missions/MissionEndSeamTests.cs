@@ -64,6 +64,8 @@ public sealed class MissionEndSeamTests
     {
         using var f = new FlowRun();
         var flow = f.StartInPlace(11);
+        Engine.Destroy(flow.mission!.GetComponentInChildren<Game.Missions.Objectives.DetonateTarget>()!);
+        f.Run.Frames(1);
         var warnings = new List<LogLine>();
         Action<LogLine> sink = l => { if (l.Level == LogLevel.Warning) lock (warnings) warnings.Add(l); };
         Log.AddSink(sink);

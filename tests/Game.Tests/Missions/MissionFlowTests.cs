@@ -154,6 +154,8 @@ public class MissionFlowTests
     {
         using var f = new FlowRun();
         var flow = f.StartFromMenu(11);
+        // the bomb site's guards must not end the mission before the countdown does
+        GamePlayer.Current!.SetGodMode(true);
         f.Run.Seconds(5.5f);
         flow.bombPlanted(30f);
         f.Run.Frames(1);
@@ -165,7 +167,8 @@ public class MissionFlowTests
         f.Run.Seconds(1f);
         Assert.True(flow.detonated);
         Assert.False(flow.playerObject!.ActiveSelf);
-        f.Run.Frames(60);
+        // the blast completes the mission 1.5 s after it goes off
+        f.Run.Seconds(2f);
         Assert.Equal(1, f.Count(AchievementEvent.FinishedMainMissions));
         Assert.Equal(5000, f.Data.money);
     }

@@ -189,10 +189,9 @@ public sealed class ObjectiveTests
         using var f = new FlowRun();
         var flow = f.StartInPlace(11);
         f.Run.Seconds(5.5f);
-        var blast = new SceneObject("Blast", flow.mission!.Transform).AddComponent<DetonateTarget>();
+        var blast = flow.mission!.GetComponentInChildren<DetonateTarget>(true)!;
         blast.cameraObject = new SceneObject("BlastCamera", active: false);
-        blast.explosionsHolder = new SceneObject("Explosions", active: false);
-        blast.explosions = Enumerable.Range(0, 4).Select(i => new SceneObject("Explosion" + i, active: false)).ToArray();
+        Assert.False(blast.explosionsHolder!.ActiveSelf);
         flow.bombPlanted(0.1f);
         f.Run.Seconds(0.3f);
         Assert.True(blast.cameraObject.ActiveSelf);
