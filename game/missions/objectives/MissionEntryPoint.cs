@@ -15,6 +15,8 @@ namespace Game.Missions.Objectives;
 public sealed class MissionEntryPoint : Behaviour
 {
     public const float StartDelaySeconds = 0.5f;
+    /// <summary>The HUD's entry panel parts, found by name when the scene does not hand them over.</summary>
+    public const string TextPanelName = "MissionTextPanel", StartButtonName = "MissionStartButton", NumberName = "MissionNumber", TitleName = "MissionTitle";
 
     public int missionId;
     public SceneObject? completeParticle, uncompleteParticle;
@@ -27,6 +29,10 @@ public sealed class MissionEntryPoint : Behaviour
 
     protected override void OnStart()
     {
+        missionTextPanel ??= Engine.Find(TextPanelName, includeInactive: true);
+        missionStartButton ??= Engine.Find(StartButtonName, includeInactive: true)?.GetComponent<UiButton>();
+        missionNumber ??= missionTextPanel?.Transform.Find(NumberName)?.Object.GetComponent<UiText>();
+        missionTitle ??= missionTextPanel?.Transform.Find(TitleName)?.Object.GetComponent<UiText>();
         record = DataManager.instance.Exists() ? DataManager.instance!.missionData?.Find(missionId) : null;
         int next = GameManager.Instance?.nextMissionId ?? 1;
         bool enabled = record is { enabled: true };

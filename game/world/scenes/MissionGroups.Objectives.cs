@@ -57,6 +57,26 @@ public static partial class MissionGroups
         }
     }
 
+    public static readonly Vector3 EntrySize = new(4f, 4f, 4f);
+
+    /// <summary>Free play's entry points: one at the start of every story mission, shown as done, next or not at all.</summary>
+    static void EntryPoints(SceneObject group, MissionsData catalogue)
+    {
+        for (int id = 1; id < Count; id++)
+        {
+            if (catalogue.Find(id) is not { } record || RegionRegistry.PlacesOf(id) is not { } places) continue;
+            var o = Point("MissionEntryPoint" + id, group, places.Spawn.Position, places.Spawn.Yaw);
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = EntrySize;
+            box.Center = new Vector3(0f, EntrySize.Y / 2f, 0f);
+            box.IsTrigger = true;
+            var entry = o.AddComponent<MissionEntryPoint>();
+            entry.missionId = record.missionId;
+            entry.uncompleteParticle = Markers.MissionBeam(o.Transform);
+            entry.completeParticle = Markers.PickupBeam(o.Transform);
+        }
+    }
+
     /// <summary>Guards rise with the mission number: 2 early on, 9 at the last missions.</summary>
     static int Guards(int id) => 2 + id / 6;
 

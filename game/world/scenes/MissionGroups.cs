@@ -27,7 +27,8 @@ public static partial class MissionGroups
         {
             var group = new SceneObject(GroupName(id), missionHolder.Transform, active: false);
             Point("PlayerSpawnPoint", group, Spawn(id).Position, yaw: Spawn(id).Yaw).AddComponent<PlayerSpawnPoint>();
-            if (catalogue.Find(id) is { } record && RegionRegistry.PlacesOf(id) is { } places) Fill(group, record, places);
+            if (id == 0) EntryPoints(group, catalogue);
+            else if (catalogue.Find(id) is { } record && RegionRegistry.PlacesOf(id) is { } places) Fill(group, record, places);
             holder.missions[id] = group;
         }
         return missionHolder;

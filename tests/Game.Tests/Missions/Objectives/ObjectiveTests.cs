@@ -285,3 +285,29 @@ public sealed class ObjectiveTests
         Assert.True(teleports.teleport3.ActiveSelf);
     }
 }
+
+/// <summary>Free play's entry points in the world, walked into as a player would.</summary>
+[Collection(RunCollection.Name)]
+public sealed class FreePlayEntryTests
+{
+    [Fact]
+    public void Free_play_shows_the_next_missions_entry_point_and_walking_in_starts_it()
+    {
+        using var f = new FlowRun();
+        var flow = f.StartInPlace(0);
+        var entries = flow.mission!.GetComponentsInChildren<MissionEntryPoint>(true);
+        Assert.Equal(Game.World.Scenes.MissionGroups.Count - 1, entries.Count);
+        var next = Assert.Single(entries, e => e.Object.ActiveSelf);
+        Assert.Equal(1, next.missionId);
+        Assert.True(next.uncompleteParticle!.ActiveSelf);
+
+        GamePlayer.Current!.PlaceAt(next.Transform.Position, Quaternion.Identity);
+        f.Run.Frames(5);
+        Assert.True(next.missionStartButton!.Object.ActiveInHierarchy);
+        Assert.Equal("Mission 1", next.missionNumber!.Text);
+        Assert.Equal("Mafia in training", next.missionTitle!.Text);
+        next.missionStartButton.Click();
+        f.Run.Seconds(1f);
+        Assert.Equal(1, GameManager.MissionID);
+    }
+}
