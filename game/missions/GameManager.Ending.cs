@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Game.Data;
+using Game.Events;
 using Oskaro.Events;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Storage;
 
@@ -43,7 +45,7 @@ public sealed partial class GameManager
                 data.finishedMissionId = nextMissionId - 1;
                 data.AddMoney(record.moneyReward);
             }
-            MissionFlowHooks.EarnCurrency(record.moneyReward, RewardSource);
+            GameEvents.Raise(new CurrencyEarned(record.moneyReward, RewardSource));
             SetReward("$" + record.moneyReward.ToString(CultureInfo.InvariantCulture));
         }
 
@@ -51,6 +53,7 @@ public sealed partial class GameManager
         if (id >= count - 1) finishGamePanel?.SetActive(true);
         data?.Save();
         RaiseInterstitial(EventNames.TarskPlacement.LevelCompleteStop);
+        GameEvents.Raise(new MissionEnded(id, Completed: true));
     }
 
     /// <summary>Ends the running mission as failed; ignored once the mission has already ended.</summary>
@@ -60,6 +63,7 @@ public sealed partial class GameManager
         StartRoutine(SlowMotionStopRoutine(failed: true));
         EndControls(missionFailedPanel);
         RaiseInterstitial(EventNames.TarskPlacement.LevelFailed);
+        GameEvents.Raise(new MissionEnded(MissionID, Completed: false));
     }
 
     void EndControls(SceneObject? panel)
@@ -70,7 +74,7 @@ public sealed partial class GameManager
         beginSequence = null;
         missionStartPanel?.SetActive(false);
         GamePlayer.Current?.ResetWantedPoints();
-        MissionFlowHooks.SilenceSceneAudio();
+        SceneAudio.SwitchOffAll();
         gameCanvas?.SetActive(false);
         panel?.SetActive(true);
         controlsEnabled = false;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Data;
+using Game.Events;
 using Oskaro.Events;
 using Platform.Core;
 
@@ -35,9 +36,8 @@ public sealed partial class GameManager
         }
 
         PlacePlayer();
-        MissionFlowHooks.CollectVehicles();
-        if (current.currentMission != null)
-            MissionFlowHooks.PrepareObjectiveDisplay(current.currentMission, MissionFlowHooks.ObjectiveLabel(current.currentMission.missionType));
+        // the vehicle changer collects the scene's vehicles again; the objective display prepares itself
+        GameEvents.Raise(new MissionLoaded(missionId, current.currentMission, mission));
         GamePlayer.Current?.MissionItems.Clear();
 
         missionTime = 0f;

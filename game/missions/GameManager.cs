@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.Events;
 using Oskaro.Events;
 using Platform.Core;
 using Platform.Storage;
@@ -54,12 +55,10 @@ public sealed partial class GameManager : Behaviour
     public bool detonated;
 
     /// <summary>The floating-cash spawner of the HUD, found when the scene is created.</summary>
-    public Component? addCashSpawner { get; private set; }
-
-    /// <summary>Finds the HUD's floating-cash spawner; the HUD plugs in here.</summary>
-    public static Func<Component?> FindAddCashSpawner = () => null;
+    public IAddCashSpawner? addCashSpawner { get; private set; }
 
     TextLabel? cashText;
+    Subscription? enemyKilled;
 
     static GameManager() => ProcessState.Register("Game.GameManager", () =>
     {
@@ -67,7 +66,6 @@ public sealed partial class GameManager : Behaviour
         Actualmissionid = 0;
         OnMissionLoading = OnMissionCompleted = OnMissionFailed = null;
         OnEnemyKilled = null;
-        FindAddCashSpawner = () => null;
     });
 
     static MissionsData? Missions => DataManager.instance.Exists() ? DataManager.instance!.missionData : null;
@@ -78,6 +76,10 @@ public sealed partial class GameManager : Behaviour
     protected override void OnCreate()
     {
         Instance = this;
+        // the flow's own objectives; a story mission's others come with its group
+        Object.AddComponent<Objectives.KillCount>();
+        Object.AddComponent<Objectives.BombTimer>();
+        enemyKilled = GameEvents.On<EnemyKilled>(_ => UpdateMissionProgress());
         GameClock.TimeScale = 1f;
         StartRoutine(ScreenFading.Current.FadeIn());
         nextMissionId = Preferences.GetInt(NextMissionPreference, 1);
@@ -86,11 +88,12 @@ public sealed partial class GameManager : Behaviour
         controlsEnabled = true;
         missionCompleted = false;
         detonated = false;
-        addCashSpawner = FindAddCashSpawner();
+        addCashSpawner = Platform.Core.Engine.FindOfType<IAddCashSpawner>(includeInactive: true);
     }
 
     protected override void OnDestroyed()
     {
+        enemyKilled?.Dispose();
         if (Instance == this) Instance = null;
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Game.Player.Damage;
 using Game.Missions;
-using Game.Player.Links;
 using Platform.Core;
 using Platform.Kits.SampleKit;
 using Game.Player.Animation;
@@ -54,9 +53,9 @@ public sealed partial class PlayerController
 
     IEnumerator RespawnRoutine()
     {
-        if (PlayerLinks.MissionRunning())
+        if (GameManager.MissionID != 0)
         {
-            PlayerLinks.MissionFailed();
+            GameManager.Instance?.MissionFailed();
             yield break;
         }
         // Wait until the death clip has begun to leave its state.

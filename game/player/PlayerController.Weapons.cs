@@ -1,7 +1,9 @@
+using Game.Player.Links;
 using System.Numerics;
 using Game.Data;
 using Game.Player.Input;
-using Game.Player.Links;
+using Game.Events;
+using Oskaro.Statistics;
 using Game.Player.Weapons;
 using Platform.Core;
 using Game.Player.Animation;
@@ -25,8 +27,10 @@ public sealed partial class PlayerController
     /// <summary>The attack button's icon (sprite name), set from the active weapon.</summary>
     public string? attackButtonImage;
     /// <summary>The HUD's counters; null while there is no HUD.</summary>
-    public Action<string>? ammunitonText, grenadeAmmunition;
-    public Action<bool>? showAmmunitionText;
+    /// <summary>The counters' texts: the active weapon's and the grenades' ammunition, empty when unlimited.</summary>
+    public string ammunitonText = "", grenadeAmmunition = "";
+    bool ammunitionShown;
+    AmmunitionChanged? lastCounters;
     public bool justFired;
 
     public RangeWeapon? ActiveWeapon =>
@@ -129,19 +133,26 @@ public sealed partial class PlayerController
         var forward = playerCamera?.Transform.Forward ?? Transform.Forward;
         grenadeHolder?.Attack(Transform.Position + forward * GrenadeThrowDistance);
         SetBool(PlayerAnimation.Grenade, false);
-        PlayerLinks.AddGameplayCounter("granadesThrown");
+        GameplayDataCollector.instance?.AddGameplayCounter(DataType.granadesThrown);
     }
 
     public void UpdateWeaponAmmunition()
     {
-        ammunitonText?.Invoke(WeaponRack.AmmunitionText(ActiveWeapon));
-        grenadeAmmunition?.Invoke(WeaponRack.AmmunitionText(grenadeHolder));
+        var ammunition = WeaponRack.AmmunitionText(ActiveWeapon);
+        var grenades = WeaponRack.AmmunitionText(grenadeHolder);
+        var counters = new AmmunitionChanged(ammunition, grenades, ammunitionShown);
+        ammunitonText = ammunition;
+        grenadeAmmunition = grenades;
+        // told only when something changed: the counters are read every step
+        if (counters == lastCounters) return;
+        lastCounters = counters;
+        GameEvents.Raise(counters);
     }
 
     void ShowAmmunitionText(bool show)
     {
-        showAmmunitionText?.Invoke(show);
-        if (show) UpdateWeaponAmmunition();
+        ammunitionShown = show;
+        UpdateWeaponAmmunition();
     }
 
     public void removeWeapon()

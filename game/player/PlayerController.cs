@@ -1,9 +1,9 @@
+using Game.Player.Links;
 using System.Numerics;
 using Game.Data;
 using Game.Player.Camera;
 using Game.Player.Damage;
 using Game.Player.Input;
-using Game.Player.Links;
 using Game.Player.Locomotion;
 using Game.Player.Weapons;
 using Platform.Animation;
@@ -104,11 +104,12 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
         hurtAudioPlayer ??= ClipPlayerNamed("HurtSource");
         landingPlayer ??= ClipPlayerNamed("LandingSource");
         s_Instance = this;
+        FollowVehicles();
 
         characterHolder = Engine.FindWithTag("Characters");
         if (m_CharCtrl != null) m_CharCtrl.DetectCollisions = false;
 
-        boughtItems = PlayerLinks.BoughtItems();
+        boughtItems = BoughtItems.Current;
         missionItems = new List<ItemType>();
         haveJetpack = boughtItems.Contains(ItemType.jetpack);
         foreach (var w in rangedWeapons) w.FillRounds();
@@ -118,6 +119,15 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
             m_Damageable.isGod = boughtItems.Contains(ItemType.godmode);
             m_Damageable.Enabled = !m_Damageable.isGod;
         }
+    }
+
+    /// <summary>The HUD's on-foot controls; the HUD may be built after the player, so it is looked up when needed.</summary>
+    public ICanvasController? canvasController;
+
+    ICanvasController? CanvasController()
+    {
+        if (canvasController is Component c && !c.Exists()) canvasController = null;
+        return canvasController ??= Engine.FindOfType<ICanvasController>(includeInactive: true);
     }
 
     RandomClipPlayer? ClipPlayerNamed(string child) => Transform.FindDeep(child)?.Object.GetComponent<RandomClipPlayer>();
@@ -140,7 +150,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
         }
         EquipMeleeAndRangeWeapon(false);
         jetpackObject?.SetActive(haveJetpack);
-        PlayerLinks.ShowPlayerControls(true);
+        CanvasController()?.enablePlayerControls();
         justFired = false;
         NextWeapon();
         ShowAmmunitionText(true);
@@ -149,12 +159,13 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
     protected override void OnDisabled()
     {
         m_Damageable?.onDamageMessageReceivers.Remove(this);
-        PlayerLinks.ShowPlayerControls(false);
+        CanvasController()?.disablePlayerControls();
         ShowAmmunitionText(false);
     }
 
     protected override void OnDestroyed()
     {
+        StopFollowingVehicles();
         if (s_Instance == this) s_Instance = null;
     }
 

@@ -1,5 +1,6 @@
 using Game.World.Scenes;
 using Game.World.Dev;
+using Game.World.Templates;
 
 namespace Game.World;
 
@@ -10,6 +11,7 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        EffectTemplates.Register();
         StartupScenes.Register();
         MenuScene.Register();
         GameHudScene.Register();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Player;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Game.Player.Physics;
 using Game.Player.Weapons;
 using Platform.Core;
@@ -87,7 +86,7 @@ public sealed class EnemyBullet : Projectile
     {
         if (!InFlight) return;
         var other = collision.Other;
-        if (Layers.Contains(damageMask, other.Layer) || other == PlayerLinks.DrivenVehicle()) { DirectHit(other); return; }
+        if (Layers.Contains(damageMask, other.Layer) || other == PlayerController.instance?.drivenVehicle) { DirectHit(other); return; }
         if (other.CompareTag("People") && hitTemplates is { Length: > 0 })
             HitDelivery.SpawnEffect(hitTemplates[0], Transform.Position, MathX.FromToRotation(MathX.Up, Transform.Up));
         End();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Player.Links;
 using Game.Player.Physics;
 using Game.Player.Weapons;
 using Platform.Core;

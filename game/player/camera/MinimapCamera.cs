@@ -1,4 +1,3 @@
-using Game.Player.Links;
 using Platform.Core;
 
 namespace Game.Player.Camera;
@@ -33,7 +32,7 @@ public sealed class MinimapCamera : Behaviour
             Place(player.Transform.Position, yaw);
             return;
         }
-        var vehicle = PlayerLinks.DrivenVehicle();
+        var vehicle = player?.drivenVehicle;
         if (vehicle.Exists()) Place(vehicle!.Transform.Position, vehicle.Transform.EulerAngles.Y);
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Player.Links;
+using Game.Events;
 using Platform.Core;
 
 namespace Game.Player.Damage;
@@ -7,14 +7,13 @@ namespace Game.Player.Damage;
 /// <summary>
 /// The health of anything that can be hurt. Attackers hand a <see cref="DamageMessage"/> to
 /// <see cref="ApplyDamage"/>, which applies god mode, the invulnerability window after a hit and the
-/// accepted arc, takes the hit points and tells the listeners. Deaths feed the missions (a character on
-/// the layer "Enemy" counts a kill) and the economy (a person pays a cash reward).
+/// accepted arc, takes the hit points and tells the listeners. A character on the layer "Enemy" tells
+/// the game it was killed (<see cref="EnemyKilled"/>) when its death reactions run. What else a death or
+/// a hit means (a person's cash reward, a vehicle's smoke) belongs to listeners on the objects that want it.
 /// </summary>
 public partial class Damageable : Behaviour
 {
     public const string EnemyLayerName = "Enemy";
-    public const string SmokeTemplatePath = "Prefabs/Effects/VehicleSmoke";
-    public const int PersonCashReward = 100;
 
     public int maxHitPoints = 100;
     public int currentHitPoints;
@@ -41,9 +40,7 @@ public partial class Damageable : Behaviour
     float m_timeSinceLastHit;
     Behaviour? m_Collider;
     Action? schedule;
-    Template? smokeTemplate;
-    bool smokeSpawned;
-    bool countsKills;
+    bool reportsKills;
 
     public bool isInvulnerable { get => m_isInvulnerable; set => m_isInvulnerable = value; }
 
@@ -58,13 +55,11 @@ public partial class Damageable : Behaviour
     {
         ResetDamage();
         m_Collider = ColliderOf(Object);
-        if (!countsKills && Object.Layer == Layers.IndexOf(EnemyLayerName) && Layers.IndexOf(EnemyLayerName) >= 0)
+        if (!reportsKills && Object.Layer == Layers.IndexOf(EnemyLayerName) && Layers.IndexOf(EnemyLayerName) >= 0)
         {
-            countsKills = true;
-            OnDeath += () => PlayerLinks.UpdateMissionProgress();
+            reportsKills = true;
+            OnDeath += () => GameEvents.Raise(new EnemyKilled(Object));
         }
-        smokeSpawned = false;
-        smokeTemplate = PlayerLinks.LoadTemplate(SmokeTemplatePath);
     }
 
     protected override void OnFrame()
@@ -118,17 +113,11 @@ public partial class Damageable : Behaviour
         damageRecived = data.amount;
 
         if (currentHitPoints > 0) OnReceiveDamage?.Invoke();
-        else
-        {
-            schedule = () => OnDeath?.Invoke();
-            if (Object.Tag.Contains("People", StringComparison.Ordinal)) PlayerLinks.SpawnAddCash(PersonCashReward);
-        }
+        else schedule = () => OnDeath?.Invoke();
 
         var kind = currentHitPoints < 1 ? MessageType.DEAD : MessageType.DAMAGED;
         for (int i = 0; i < onDamageMessageReceivers.Count; i++)
             onDamageMessageReceivers[i].OnReceiveMessage(kind, this, data);
-
-        SpawnSmokeIfBadlyDamaged();
     }
 
     bool InsideHitArc(Vector3 damageSource)
@@ -138,14 +127,5 @@ public partial class Damageable : Behaviour
         var toSource = damageSource - Transform.Position;
         toSource -= up * Vector3.Dot(toSource, up);
         return MathX.Angle(centre, toSource) <= hitAngle * 0.5f;
-    }
-
-    void SpawnSmokeIfBadlyDamaged()
-    {
-        if (smokeSpawned || !Object.Tag.Contains("Vehicle", StringComparison.Ordinal)) return;
-        if (currentHitPoints >= 0.33f * maxHitPoints || smokeTemplate == null) return;
-        var t = Transform;
-        Engine.Instantiate(smokeTemplate, t.Position + t.Forward * 1.5f + t.Up * 0.5f, t.Rotation, t);
-        smokeSpawned = true;
     }
 }

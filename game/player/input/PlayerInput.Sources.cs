@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Game.Player.Links;
+using Game.Services;
 using Platform.Core;
 using In = Platform.Input.Input;
 using Key = Platform.Input.Key;
@@ -36,7 +36,7 @@ public sealed partial class PlayerInput
                 case "EnterVehicle":
                     m_Use = b.pressed;
                     vehicleEntryRequested = b.pressed;
-                    PlayerLinks.ShowInterstitialOnEnterVehicle();
+                    AdvertisingHelper.ShowInterstitialOnEnterVehicle();
                     break;
                 case "Pause": pause |= b.pressed && !pausePressedLastFrame; break;
             }

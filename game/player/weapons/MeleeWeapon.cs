@@ -1,7 +1,7 @@
+using Game.Player.Links;
 using System.Numerics;
 using Game.Hostiles.Projectiles;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Game.Player.Physics;
 using Platform.Core;
 

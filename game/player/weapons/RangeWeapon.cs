@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Data;
 using Game.Hostiles.Projectiles;
-using Game.Player.Links;
 using Platform.Core;
 
 namespace Game.Player.Weapons;
@@ -55,7 +54,7 @@ public sealed class RangeWeapon : Behaviour
     {
         if (roundsFilled) return;
         roundsFilled = true;
-        ApplyAmmunitionRules(PlayerLinks.BoughtItems());
+        ApplyAmmunitionRules(BoughtItems.Current);
     }
 
     protected override void OnStart() => EnsurePool();

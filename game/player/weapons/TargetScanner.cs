@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Player.Links;
 using Game.Player.Physics;
 using Platform.Core;
 
@@ -21,8 +20,8 @@ public sealed class TargetScanner
     public SceneObject? Detect(Transform detector, bool useHeightDifference = true)
     {
         var player = PlayerController.instance;
-        var vehicle = PlayerLinks.DrivenVehicle();
         if (player == null || player.respawning) return null;
+        var vehicle = player.drivenVehicle;
         bool onFoot = player.Object.ActiveInHierarchy;
         if (!onFoot && vehicle == null) return null;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Data;
+using Game.Events;
 using Game.Player;
 using Game.Player.Input;
 using Platform.Core;
@@ -17,14 +18,19 @@ public static class PlayerHud
     /// <summary>True when the touch controls are asked for (the mobile build, or --touch on the command line, which the app turns into the mobile flag).</summary>
     public static bool TouchControls => GameData.mobile;
 
-    public static void Build()
+    public const float CashFigureSize = 64;
+
+    /// <summary>Builds the HUD and returns its canvas object.</summary>
+    public static SceneObject Build()
     {
         bool touch = TouchControls;
         if (touch) new SceneObject("GameData").AddComponent<GameData>();
         // under the game scene's own canvas, so its panels and shop cover the crosshair and the minimap
         var canvas = Canvas.Create("PlayerHud", -10);
+        var controls = canvas.Object.AddComponent<CanvasController>();
 
         var cross = canvas.CreateChild("Crosshair").Place(Anchor.Center, Vector2.Zero, new Vector2(72, 72));
+        controls.specialControls[7] = cross.Object;
         cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
         cross.Object.GetComponent<UiImage>()!.RaycastTarget = false;
 
@@ -33,7 +39,10 @@ public static class PlayerHud
         var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
-        if (touch) TouchControlsFor(canvas);
+        var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
+        cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
+        if (touch) TouchControlsFor(canvas, controls);
+        return canvas.Object;
     }
 
     static UiText Label(Canvas canvas, string name, Anchor anchor, Vector2 at)
@@ -45,9 +54,16 @@ public static class PlayerHud
         return t;
     }
 
-    static void TouchControlsFor(Canvas canvas)
+    static void TouchControlsFor(Canvas canvas, CanvasController controls)
     {
-        var stick = canvas.CreateChild("Joystick").Place(Anchor.BottomLeft, new Vector2(260, -260), new Vector2(320, 320));
+        var onFoot = canvas.CreateChild("OnFootControls").Stretch();
+        var actions = canvas.CreateChild("ActionButtons").Stretch();
+        var switches = canvas.CreateChild("SwitchButtons").Stretch();
+        controls.specialControls[4] = onFoot.Object;
+        controls.specialControls[5] = actions.Object;
+        controls.specialControls[6] = switches.Object;
+
+        var stick = onFoot.CreateChild("Joystick").Place(Anchor.BottomLeft, new Vector2(260, -260), new Vector2(320, 320));
         var pad = stick.Object.AddComponent<UiImage>();
         pad.Color = new UiColor(255, 255, 255, 60); pad.CornerRadius = 160;
         var handle = stick.CreateChild("Handle").Place(Anchor.Center, Vector2.Zero, new Vector2(130, 130));
@@ -57,17 +73,17 @@ public static class PlayerHud
         joystick.Handle = handle;
         if (PlayerInput.Instance != null) PlayerInput.Instance.Joystick = new JoystickSource(joystick);
 
-        Button(canvas, "Attack", new Vector2(-200, -220), 200);
-        Button(canvas, "Jump", new Vector2(-420, -140), 140);
-        Button(canvas, "Melee", new Vector2(-160, -430), 140);
-        Button(canvas, "Grenade", new Vector2(-360, -340), 130);
-        Button(canvas, "Change", new Vector2(-200, -600), 120);
-        Button(canvas, "EnterVehicle", new Vector2(-380, -540), 120);
+        controls.attackImage = Button(actions, "Attack", new Vector2(-200, -220), 200);
+        Button(actions, "Jump", new Vector2(-420, -140), 140);
+        Button(actions, "Melee", new Vector2(-160, -430), 140);
+        Button(actions, "Grenade", new Vector2(-360, -340), 130);
+        Button(switches, "Change", new Vector2(-200, -600), 120);
+        Button(switches, "EnterVehicle", new Vector2(-380, -540), 120);
     }
 
-    static void Button(Canvas canvas, string name, Vector2 at, float size)
+    static UiImage Button(UiRect group, string name, Vector2 at, float size)
     {
-        var r = canvas.CreateChild(name).Place(Anchor.BottomRight, at, new Vector2(size, size));
+        var r = group.CreateChild(name).Place(Anchor.BottomRight, at, new Vector2(size, size));
         var bg = r.Object.AddComponent<UiImage>();
         bg.Color = new UiColor(20, 20, 30, 140); bg.CornerRadius = size / 2;
         r.Object.AddComponent<JoyButton>();
@@ -75,20 +91,24 @@ public static class PlayerHud
         var img = icon.Object.AddComponent<UiImage>();
         img.Sprite = SpriteSheets.Get(SpriteSheets.Icons, name == "Attack" ? "Attack" : name);
         img.RaycastTarget = false;
+        return img;
     }
 
-    /// <summary>Points the player's ammunition counters at the labels once the player exists.</summary>
+    /// <summary>Writes the ammunition counters whenever the player's counters change.</summary>
     sealed class CounterLink : Behaviour
     {
         UiText? ammo, grenades;
+        Subscription? changed;
         public void Set(UiText a, UiText g) { ammo = a; grenades = g; }
 
-        protected override void OnStart()
+        protected override void OnCreate() => changed = GameEvents.On<AmmunitionChanged>(Show);
+        protected override void OnDestroyed() => changed?.Dispose();
+
+        void Show(AmmunitionChanged counters)
         {
-            var player = PlayerController.instance;
-            if (player == null || ammo == null || grenades == null) return;
-            player.ammunitonText = t => ammo.Text = t.Length == 0 ? "Ammo ∞" : "Ammo " + t;
-            player.grenadeAmmunition = t => grenades.Text = t.Length == 0 ? "Grenades ∞" : "Grenades " + t;
+            if (ammo == null || grenades == null) return;
+            ammo.Text = !counters.Shown ? "" : counters.Ammunition.Length == 0 ? "Ammo ∞" : "Ammo " + counters.Ammunition;
+            grenades.Text = !counters.Shown ? "" : counters.Grenades.Length == 0 ? "Grenades ∞" : "Grenades " + counters.Grenades;
         }
     }
 

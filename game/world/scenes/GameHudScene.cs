@@ -22,8 +22,7 @@ public static class GameHudScene
 
     static void Build(Scene scene)
     {
-        new SceneObject("DataManager").AddComponent<DataManager>();
-        new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>();
+        DataStoreObjects.Build();
 
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
         WorldPlaceholder.Build();
@@ -31,7 +30,7 @@ public static class GameHudScene
         InterimPlaza.Build();
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
-        PlayerHud.Build();
+        var playerHud = PlayerHud.Build();
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();
@@ -42,6 +41,7 @@ public static class GameHudScene
         var canvas = new SceneObject("Canvas");
         UiKit.MakeCanvas(canvas);
         HudBar.Build(canvas, flow);
+        ShownWith.Create(flow.gameCanvas!, playerHud);
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
         flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
         MissionPanels.Build(canvas, flow);

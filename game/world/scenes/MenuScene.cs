@@ -23,8 +23,7 @@ public static class MenuScene
 
     static void Build(Scene scene)
     {
-        new SceneObject("DataManager").AddComponent<DataManager>();
-        new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>();
+        DataStoreObjects.Build();
         var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<MenuFlow>();
 

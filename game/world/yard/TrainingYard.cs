@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Data;
 using Game.Player;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Platform.Core;
 using Platform.Physics;
 using Game.UI.Hud;
@@ -39,7 +38,7 @@ public static class TrainingYard
     {
         NameLayers();
         var items = YardItems();
-        PlayerLinks.BoughtItems = () => items;
+        BoughtItems.UseWithoutDataStore(items);
 
         YardLayout.BuildGround();
         YardLayout.BuildWalls();

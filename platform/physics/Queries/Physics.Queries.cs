@@ -54,6 +54,10 @@ public static partial class Physics
         return list.ToArray();
     }
 
+    /// <summary>The colliders touching a box of <paramref name="halfExtents"/> turned by <paramref name="orientation"/>, added to <paramref name="results"/>.</summary>
+    public static void OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<Collider> results, int layerMask = Layers.AllMask, QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Queries.OverlapBoxList(center, halfExtents, orientation, layerMask, triggers, results);
+
     /// <summary>True when any collider touches the sphere.</summary>
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.AllMask, QueryTriggers triggers = QueryTriggers.Ignore) =>
         Queries.OverlapSphere(center, radius, layerMask, triggers, null) > 0;

@@ -10,7 +10,7 @@ namespace Platform.Physics;
 /// layer and trigger filter tested before each exact shape test. Filter state lives in one object per
 /// thread so its delegates are made once.
 /// </summary>
-internal static class Queries
+internal static partial class Queries
 {
     sealed class Filter
     {

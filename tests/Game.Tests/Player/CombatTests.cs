@@ -1,10 +1,10 @@
+using Game.Events;
 using System.Numerics;
 using Game.World.Templates;
 using Game.World.Yard;
 using Game.Hostiles.Projectiles;
 using Game.Player;
 using Game.Player.Damage;
-using Game.Player.Links;
 using Game.Player.Weapons;
 using Platform.Core;
 using Platform.Physics;
@@ -120,12 +120,12 @@ public sealed class CombatTests
 
         var car = new SceneObject("Car");
         car.Transform.Position = p.Transform.Position + new Vector3(1, 0, 0);
-        PlayerLinks.DrivenVehicle = () => car;
+        GameEvents.Raise(new VehicleEntered(car));
         p.Object.SetActive(false);
         Assert.Equal(car, scanner.Detect(detector.Transform, useHeightDifference: false));
 
         p.Object.SetActive(true);
-        PlayerLinks.DrivenVehicle = () => null;
+        GameEvents.Raise(new VehicleExited(car));
         p.Die(default);
         Assert.True(p.respawning);
         Assert.Null(scanner.Detect(detector.Transform));

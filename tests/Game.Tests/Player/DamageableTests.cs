@@ -1,7 +1,8 @@
+using Game.Events;
 using System.Numerics;
 using Game.World.Templates;
 using Game.Player.Damage;
-using Game.Player.Links;
+using Game.Player.Damage.Reactions;
 using Platform.Core;
 using Platform.Testing;
 
@@ -121,27 +122,56 @@ public sealed class DamageableTests
     }
 
     [Fact]
-    public void A_person_killed_pays_a_cash_reward_of_100()
+    public void A_killed_person_tells_the_game_and_asks_the_cash_spawner_for_100()
     {
         using var f = new Fixture(hp: 3, tag: "People");
-        var paid = new List<int>();
-        PlayerLinks.SpawnAddCash = paid.Add;
+        f.Health.Object.AddComponent<PersonKillReward>();
+        var spawner = new SceneObject("CashSpawner").AddComponent<CountingCashSpawner>();
+        var flow = FlowWithCashSpawner();
+        var killed = new List<PersonKilled>();
+        GameEvents.On<PersonKilled>(killed.Add);
         f.Hit(1);
-        Assert.Empty(paid);
+        Assert.Empty(spawner.Paid);
         f.Hit(2);
-        Assert.Equal(new[] { 100 }, paid);
+        Assert.Equal(new[] { 100 }, spawner.Paid);
+        Assert.Equal(f.Health.Object, Assert.Single(killed).Person);
+        Assert.Same(spawner, flow.addCashSpawner);
     }
 
     [Fact]
-    public void A_character_on_the_enemy_layer_counts_one_kill_when_it_dies()
+    public void A_character_on_the_enemy_layer_reports_one_kill_when_its_death_reactions_run()
     {
         using var f = new Fixture(hp: 2, layer: PlayerTuning.EnemyLayer);
-        int kills = 0;
-        PlayerLinks.UpdateMissionProgress = () => kills++;
+        var kills = new List<EnemyKilled>();
+        GameEvents.On<EnemyKilled>(kills.Add);
+        f.Hit(2);
+        Assert.Empty(kills);
+        f.Run.Frames(1);
+        Assert.Equal(f.Health.Object, Assert.Single(kills).Enemy);
         f.Hit(2);
         f.Run.Frames(1);
-        Assert.Equal(1, kills);
+        Assert.Single(kills);
     }
+
+    [Fact]
+    public void Damage_alone_neither_pays_nor_smokes_on_objects_without_those_listeners()
+    {
+        using var f = new Fixture(hp: 3, tag: "People");
+        var spawner = new SceneObject("CashSpawner").AddComponent<CountingCashSpawner>();
+        FlowWithCashSpawner();
+        f.Hit(3);
+        f.Run.Frames(1);
+        Assert.Empty(spawner.Paid);
+    }
+
+    sealed class CountingCashSpawner : Component, Game.Missions.IAddCashSpawner
+    {
+        public readonly List<int> Paid = new();
+        public void SpawnAddCash(int value) => Paid.Add(value);
+    }
+
+    static Game.Missions.GameManager FlowWithCashSpawner() =>
+        new SceneObject("GameManager").AddComponent<Game.Missions.GameManager>();
 
     [Fact]
     public void A_vehicle_below_a_third_spawns_one_smoke_and_never_a_second()
@@ -150,10 +180,11 @@ public sealed class DamageableTests
         run.Start(TestScenes.Empty);
         int smokes = 0;
         var smoke = new Template("Smoke", p => { smokes++; return new SceneObject("Smoke", p); });
-        PlayerLinks.LoadTemplate = path => path == Damageable.SmokeTemplatePath ? smoke : null;
-        var o = new SceneObject("Car") { Tag = "Vehicle" };
+        var o = new SceneObject("Car", active: false) { Tag = "Vehicle" };
         var h = o.AddComponent<Damageable>();
         h.maxHitPoints = 30;
+        o.AddComponent<SmokeWhenWrecked>().smokeTemplate = smoke;
+        o.SetActive(true);
         run.Frames(1);
         h.ApplyDamage(new DamageMessage(null, 15, Vector3.Zero, Vector3.Zero, false, false));
         Assert.Equal(0, smokes);
@@ -161,6 +192,25 @@ public sealed class DamageableTests
         h.ApplyDamage(new DamageMessage(null, 2, Vector3.Zero, Vector3.Zero, false, false));
         Assert.Equal(1, smokes);
         Assert.NotNull(o.Transform.Find("Smoke"));
+    }
+
+    [Fact]
+    public void The_smoke_listener_loads_the_registered_vehicle_smoke_and_spawns_it_on_its_vehicle()
+    {
+        using var run = new GameRun();
+        run.Start(TestScenes.Empty);
+        Game.World.GameScenes.RegisterAll();
+        var o = new SceneObject("Car", active: false) { Tag = "Vehicle" };
+        var h = o.AddComponent<Damageable>();
+        h.maxHitPoints = 30;
+        var smoke = o.AddComponent<SmokeWhenWrecked>();
+        o.SetActive(true);
+        run.Frames(1);
+        Assert.Same(EffectTemplates.VehicleSmoke, smoke.smokeTemplate);
+        h.ApplyDamage(new DamageMessage(null, 25, Vector3.Zero, Vector3.Zero, false, false));
+        var plume = o.Transform.Find("VehicleSmoke");
+        Assert.NotNull(plume);
+        Assert.NotNull(plume!.Object.GetComponent<Platform.Rendering.ParticleEmitter>());
     }
 
     [Fact]

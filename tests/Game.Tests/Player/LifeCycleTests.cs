@@ -1,3 +1,5 @@
+using Game.Data;
+using Game.Events;
 using System.Numerics;
 using Game.Player;
 using Game.Player.Damage;
@@ -112,8 +114,9 @@ public sealed class LifeCycleTests
         using var run = new GameRun();
         var p = Start(run);
         int failures = 0;
-        PlayerLinks.MissionRunning = () => true;
-        PlayerLinks.MissionFailed = () => failures++;
+        new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>().current = 3;
+        new SceneObject("GameManager").AddComponent<Game.Missions.GameManager>();
+        GameEvents.On<MissionEnded>(e => failures += e.Completed ? 0 : 1);
         p.SetCheckpoint(CheckpointAt(new Vector3(5f, 0.02f, 5f)));
         var at = p.Transform.Position;
         Kill(p);
@@ -145,7 +148,7 @@ public sealed class LifeCycleTests
         using var run = new GameRun();
         run.Start(TestScenes.Empty);
         var items = new List<Game.Data.ItemType> { Game.Data.ItemType.beretta, Game.Data.ItemType.godmode };
-        PlayerLinks.BoughtItems = () => items;
+        BoughtItems.UseWithoutDataStore(items);
         var player = Engine.Instantiate(Game.World.Templates.PlayerTemplates.Player, new Vector3(10, 0.02f, 0), Quaternion.Identity);
         run.Frames(40);
         var health = player.GetComponent<Damageable>()!;

@@ -1,7 +1,7 @@
+using Game.Events;
 using System.Numerics;
 using Game.Player;
 using Game.Player.Camera;
-using Game.Player.Links;
 using Platform.Core;
 using Platform.Kits.CameraRig;
 using Platform.Testing;
@@ -70,7 +70,7 @@ public sealed class MinimapAndOffsetTests
 
         var car = new SceneObject("Car");
         car.Transform.SetPositionAndRotation(new Vector3(50f, 0.5f, 20f), MathX.Euler(0f, -45f, 0f));
-        PlayerLinks.DrivenVehicle = () => car;
+        GameEvents.Raise(new VehicleEntered(car));
         player.Object.SetActive(false);
         run.Frames(1);
         Assert.Equal(new Vector3(50f, 200.5f, 20f), minimap.Transform.Position);

@@ -1,7 +1,6 @@
 using Game.Data;
 using Game.Player;
 using Game.Player.Input;
-using Game.Player.Links;
 using Game.Player.Weapons;
 using Platform.Core;
 
@@ -21,7 +20,7 @@ static class PlayerInputTestHooks
     public static PlayerController BarePlayer(string name = "Player")
     {
         var items = new List<ItemType> { ItemType.beretta };
-        PlayerLinks.BoughtItems = () => items;
+        BoughtItems.UseWithoutDataStore(items);
         var o = new SceneObject(name, active: false);
         var w = new SceneObject("Beretta", o.Transform).AddComponent<RangeWeapon>();
         w.weaponType = ItemType.beretta;

@@ -1,7 +1,7 @@
+using Game.Data;
 using System.Numerics;
 using Game.World.Templates;
 using Game.World.Yard;
-using Game.Player.Links;
 using Platform.Core;
 
 namespace Game.Tests.Player;
@@ -31,7 +31,7 @@ static class TestScenes
             {
                 PlayerTuning.NameLayers();
                 var items = TrainingYard.YardItems();
-                PlayerLinks.BoughtItems = () => items;
+                BoughtItems.UseWithoutDataStore(items);
                 YardLayout.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
                 new SceneObject("Characters") { Tag = "Characters" };
                 Engine.Instantiate(PlayerTemplates.Player, new Vector3(0f, 0.02f, 0f), Quaternion.Identity);

@@ -186,4 +186,21 @@ public class QueryTests
         Assert.False(Platform.Physics.Physics.Raycast(from, -Vector3.UnitY, 10));
         Assert.True(Platform.Physics.Physics.Raycast(new Vector3(0, 5, 30), -Vector3.UnitY, 10));
     }
+
+    [Fact]
+    public void ABoxOverlapFindsWhatTouchesItTurnedBoxAndNothingBeyondItsCorners()
+    {
+        using var run = new GameRun();
+        Build.Box("inside", new Vector3(0, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        Build.Box("along", new Vector3(3.2f, 3.2f, 0), new Vector3(0.5f, 0.5f, 0.5f));     // on the turned box's long axis
+        Build.Box("corner", new Vector3(3.2f, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));       // inside its world bounds, outside the box
+        Build.Box("zone", new Vector3(-1, 0, 0), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        var turned = MathX.Euler(0, 0, 45);                                                    // long axis x turned towards +y
+        var found = new List<Collider>();
+        Platform.Physics.Physics.OverlapBox(Vector3.Zero, new Vector3(5, 0.4f, 0.4f), turned, found);
+        Assert.Equal(new[] { "along", "inside" }, found.Select(c => c.Object.Name).OrderBy(n => n));
+        found.Clear();
+        Platform.Physics.Physics.OverlapBox(Vector3.Zero, new Vector3(5, 0.4f, 0.4f), turned, found, Layers.AllMask, QueryTriggers.Collide);
+        Assert.Contains(found, c => c.Object.Name == "zone");
+    }
 }
