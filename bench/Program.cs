@@ -34,7 +34,7 @@ public static class Program
 
     static bool RunOne(IBenchmark b)
     {
-        Console.WriteLine($"== {b.Name}");
+        Console.WriteLine($"== {b.Name} ({Measure.Load()}, {Environment.ProcessorCount} cores)");
         try { b.Run(); return true; }
         catch (Exception e) { Console.Error.WriteLine($"{b.Name} failed: {e}"); return false; }
     }

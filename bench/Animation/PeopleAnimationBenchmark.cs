@@ -43,16 +43,15 @@ public sealed class PeopleAnimationBenchmark : IBenchmark
             }
             host.RunFrame();
         }
-        var samples = Measure.Samples(1000, frames, Frame);
-        Measure.Report($"{people} people (state machine + pose) per frame", samples);
+        var spread = Measure.Rounds(Frame, rounds: 15, perRound: 60);
+        Console.WriteLine($"{people} people (state machine + pose) per frame: {spread} (goal: median < 1 ms)");
         // Wall samples include moments when other processes hold the core; the thread's CPU time does not.
         var cpu = System.Diagnostics.Stopwatch.StartNew();
         var cpuBefore = ThreadCpu();
         for (int i = 0; i < frames; i++) Frame();
         var cpuMs = (ThreadCpu() - cpuBefore).TotalMilliseconds / frames;
         Console.WriteLine($"{people} people: {cpuMs:F3} ms of this thread's CPU per frame on average ({cpu.Elapsed.TotalMilliseconds / frames:F3} ms wall)");
-        long bytes = Measure.Allocated(() => { for (int i = 0; i < 100; i++) Frame(); });
-        Console.WriteLine($"median {(Measure.Median(samples) < 1.0 ? "meets" : "MISSES")} the 1 ms goal; {bytes / 100.0:F0} bytes allocated per frame");
+        Console.WriteLine($"{Measure.AllocatedPerCall(Frame):F0} bytes allocated per frame");
     }
 
     /// <summary>CPU time of the benchmark's thread (the run is single-threaded), so other load on the machine does not count.</summary>

@@ -19,12 +19,9 @@ public sealed class BehaviourFrameBenchmark : IBenchmark
         const int count = 10_000, frames = 1_000;
         using var host = new HeadlessHost(new HostOptions { LogToFile = false, DataDir = Path.Combine(Path.GetTempPath(), "nimbar-bench") });
         for (int i = 0; i < count; i++) new SceneObject("s" + i).AddComponent<Spinner>();
-        host.RunFrames(100); // warm up: starts, JIT
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        long bytes = Measure.Allocated(() => host.RunFrames(frames));
-        sw.Stop();
-        double nsPerBehaviourFrame = sw.Elapsed.TotalMilliseconds * 1e6 / ((double)count * frames);
-        Console.WriteLine($"{count} behaviours x {frames} frames: {nsPerBehaviourFrame:F1} ns per behaviour per frame (goal < 50), {bytes / (double)frames:F1} bytes allocated per frame (goal 0)");
+        var perFrame = Measure.Rounds(() => host.RunFrame(), rounds: 15, perRound: frames / 15);
+        double ns(double ms) => ms * 1e6 / count;
+        Console.WriteLine($"{count} behaviours: {ns(perFrame.Min):F1} / {ns(perFrame.Median):F1} / {ns(perFrame.Max):F1} ns per behaviour per frame (min / median / max of rounds; goal < 50), {Measure.AllocatedPerCall(() => host.RunFrame()):F1} bytes allocated per frame (goal 0)");
 
         // Destroying them all in one frame (a scene change): each leaves its hook list once.
         foreach (var root in host.Runtime.Scenes.Active!.Roots.ToArray()) Engine.Destroy(root);

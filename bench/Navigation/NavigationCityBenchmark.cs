@@ -17,7 +17,7 @@ public sealed class NavigationCityBenchmark : IBenchmark
         host.RunFrames(2);
         var sw = Stopwatch.StartNew();
         var grid = NavGrid.Build(new NavGridSettings { Min = min, Max = max, CellSize = 0.5f, Top = 60 });
-        Console.WriteLine($"grid of {grid.Width} x {grid.Depth} cells measured in {sw.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"grid of {grid.Width} x {grid.Depth} cells measured in {sw.Elapsed.TotalMilliseconds:F0} ms (cold: once per region)");
         var rng = new Random(5);
         var requests = new (Vector3, Vector3)[100];
         for (int i = 0; i < requests.Length; i++)
@@ -32,7 +32,7 @@ public sealed class NavigationCityBenchmark : IBenchmark
         var path = new NavPath();
         grid.FindPath(requests[0].Item1, requests[0].Item2, path); // components and warm-up
         long expanded = 0; int complete = 0;
-        var samples = Measure.Samples(2, 20, () =>
+        var samples = Measure.Rounds(() =>
         {
             expanded = 0; complete = 0;
             foreach (var (a, b) in requests)
@@ -40,19 +40,19 @@ public sealed class NavigationCityBenchmark : IBenchmark
                 if (grid.FindPath(a, b, path) == NavPathStatus.Complete) complete++;
                 expanded += grid.LastExpanded;
             }
-        });
+        }, rounds: 9, perRound: 3);
         // A parked car appearing and leaving on a street, each followed by a search (the change relabels its sectors).
         var (from, to) = requests[0];
         var obstacle = new Vector2(-200, -240);
-        var changes = Measure.Samples(5, 50, () =>
+        var changes = Measure.Rounds(() =>
         {
             grid.Block(obstacle, obstacle + new Vector2(4.5f, 2), true);
             grid.FindPath(from, to, path);
             grid.Block(obstacle, obstacle + new Vector2(4.5f, 2), false);
             grid.FindPath(from, to, path);
-        });
-        Measure.Report("an obstacle added and removed, a search after each", changes);
+        }, rounds: 9, perRound: 10);
+        Console.WriteLine($"an obstacle added and removed, a search after each: {changes}");
         long bytes = Measure.Allocated(() => { foreach (var (a, b) in requests) grid.FindPath(a, b, path); });
-        Console.WriteLine($"100 path requests across the city: median {Measure.Median(samples):F2} ms in total ({complete} complete, {expanded / 100} regions and cells expanded each, {bytes} bytes allocated) (goal < 10 ms)");
+        Console.WriteLine($"100 path requests across the city: {samples} in total ({complete} complete, {expanded / 100} regions and cells expanded each, {bytes} bytes allocated) (goal < 10 ms)");
     }
 }

@@ -39,10 +39,11 @@ public sealed class PlayerProjectilesBenchmark : IBenchmark
             }
         }
 
-        var alone = Measure.Samples(60, 300, host.RunFrame);
-        Measure.Report("the player alone in the yard, per frame", alone);
-        var samples = Measure.Samples(120, 600, () => { TopUp(); host.RunFrame(); });
-        Measure.Report($"player + {InFlight} projectiles, per frame (goal < 0.3 ms)", samples);
+        var alone = Measure.Rounds(host.RunFrame, rounds: 15, perRound: 40);
+        Console.WriteLine($"the player alone in the yard, per frame: {alone}");
+        var samples = Measure.Rounds(() => { TopUp(); host.RunFrame(); }, rounds: 15, perRound: 40);
+        Console.WriteLine($"player + {InFlight} projectiles, per frame: {samples} (goal < 0.3 ms)");
+        Console.WriteLine($"allocated per frame with projectiles: {Measure.AllocatedPerCall(() => { TopUp(); host.RunFrame(); }):F0} bytes");
         int flyingAtEnd = 0;
         foreach (var w in launchers) foreach (var p in (w.projectilePool?.All ?? (IReadOnlyList<Game.Hostiles.Projectiles.Projectile>)Array.Empty<Game.Hostiles.Projectiles.Projectile>())) if (p.InFlight) flyingAtEnd++;
         Console.WriteLine($"in flight at the end: {flyingAtEnd}; player at {player.Transform.Position}");

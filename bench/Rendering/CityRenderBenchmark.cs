@@ -1,22 +1,25 @@
+using Gallery;
 using System.Diagnostics;
 using System.Numerics;
+using Platform.Animation;
+using Platform.Core;
 using Platform.Hosting;
 using Platform.Rendering;
 using Platform.Rendering.Models;
 using Raylib_cs;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Bench.Rendering;
 
 /// <summary>
-/// The test city (over 5,000 static objects, 100 cars, 60 people) drawn at 1280×720, beside bare
-/// raylib drawing the same batched geometry with its default shader and no game frame, in one run.
+/// The test city (over 5,000 static objects, 100 cars, 60 people) drawn at 1280×720, then with 300 more
+/// people walking in view, each beside bare raylib drawing the same geometry (the same batches, split as
+/// ours are, already in world space, default shader, no game frame), in alternating rounds in one window.
 /// Needs a display: run under xvfb-run.
 /// </summary>
 public sealed class CityRenderBenchmark : IBenchmark
 {
     public string Name => "rendering.city";
-    const int Warmup = 60, Frames = 300;
+    const int ExtraPeople = 300;
 
     public void Run()
     {
@@ -26,79 +29,103 @@ public sealed class CityRenderBenchmark : IBenchmark
         {
             host.Start(Galleries.Register("city")!);
             var layer = host.GetLayer<RenderLayer>()!;
-            Platform.Core.Screen.SetSize(1280, 720);
-
-            var ours = Time(() =>
-            {
-                host.Runtime.RunFrame(1f / 60f);
-                Raylib.BeginDrawing();
-                layer.Draw();
-                Raylib.EndDrawing();
-            });
-            var pass = layer.LastFrame.Single();
-            int triangles = pass.Triangles, calls = pass.Commands.Count;
-
-            var meshes = Snapshot(pass);
-            var material = Raylib.LoadMaterialDefault();
-            var cam = new Camera3D(pass.Eye, pass.Eye + pass.Camera.Transform.Forward, Vector3.UnitY, pass.Camera.FieldOfView, CameraProjection.Perspective);
-            var bare = Time(() =>
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.SkyBlue);
-                Raylib.BeginMode3D(cam);
-                foreach (var m in meshes) Raylib.DrawMesh(m, material, Matrix4x4.Identity);
-                Raylib.EndMode3D();
-                Raylib.EndDrawing();
-            });
-            foreach (var m in meshes) Raylib.UnloadMesh(m);
-
-            double o = Measure.Median(ours), b = Measure.Median(bare);
-            Measure.Report("city, full frame (game frame + draw lists + drawing)", ours);
-            Measure.Report("city, bare raylib drawing the same batched geometry", bare);
-            Console.WriteLine($"submitted {triangles} triangles in {calls} draw calls; ratio {o / b:F2} (limit 1.25); {1000 / o:F0} fps ours, {1000 / b:F0} fps bare");
+            Screen.SetSize(1280, 720);
+            Scenario(host, layer, "city");
+            Walkers.Add(layer.LastFrame.Single().Camera.Transform, ExtraPeople);
+            Scenario(host, layer, $"city + {ExtraPeople} people walking");
         }
         finally { host.Dispose(); }
     }
 
-    static double[] Time(Action frame)
+    static void Scenario(WindowHost host, RenderLayer layer, string what)
     {
-        for (int i = 0; i < Warmup; i++) frame();
-        var s = new double[Frames];
-        var sw = new Stopwatch();
-        for (int i = 0; i < Frames; i++) { sw.Restart(); frame(); s[i] = sw.Elapsed.TotalMilliseconds; }
-        return s;
-    }
-
-    /// <summary>The frame's geometry as plain uploaded meshes in world space.</summary>
-    static List<RlMesh> Snapshot(CameraPass pass)
-    {
-        var list = new List<RlMesh>();
-        foreach (var c in pass.Commands)
+        void Ours()
         {
-            var b = new MeshBuilder("snapshot");
-            if (c.Mesh != null) b.Append(c.Mesh, c.World);
-            else if (c.Dynamic is { } d)
-                for (int i = 0; i + 2 < d.VertexCount; i += 3)
-                {
-                    int i0 = b.Vertex(d.Positions[i], d.Normals[i], d.Uvs[i]), i1 = b.Vertex(d.Positions[i + 1], d.Normals[i + 1], d.Uvs[i + 1]), i2 = b.Vertex(d.Positions[i + 2], d.Normals[i + 2], d.Uvs[i + 2]);
-                    b.Triangle(i0, i1, i2);
-                }
-            var m = b.Build();
-            if (m.VertexCount == 0 || m.VertexCount > 65535) continue;
-            list.Add(Upload(m));
+            host.Runtime.RunFrame(1f / 60f);
+            Raylib.BeginDrawing();
+            layer.Draw();
+            Raylib.EndDrawing();
         }
-        return list;
+        Measure.WarmUp(Ours);
+        var pass = layer.LastFrame.Single();
+        using var bare = new BareScene(pass);
+        var cmp = Measure.Compare(Ours, bare.Draw, rounds: 15, perRound: 12);
+        Console.WriteLine($"{what}: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced; bare: {bare.Calls} GL draws)");
+        Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (limit 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
     }
 
-    static unsafe RlMesh Upload(Platform.Rendering.Mesh mesh)
+
+    /// <summary>
+    /// A frame's geometry uploaded once, in world space: each static or single mesh in the same chunks of
+    /// at most 65,535 vertices as ours, each merged batch as one unindexed buffer as ours streams it.
+    /// </summary>
+    internal sealed class BareScene : IDisposable
     {
-        var idx = mesh.SubMeshes.SelectMany(s => s).ToList();
-        var m = new RlMesh { VertexCount = mesh.VertexCount, TriangleCount = idx.Count / 3 };
-        m.AllocVertices(); m.AllocNormals(); m.AllocColors(); m.AllocIndices(); m.AllocTexCoords();
-        var p = m.VerticesAs<Vector3>(); var n = m.NormalsAs<Vector3>(); var col = m.ColorsAs<uint>(); var ix = m.IndicesAs<ushort>(); var uv = m.TexCoordsAs<Vector2>();
-        for (int i = 0; i < mesh.VertexCount; i++) { p[i] = mesh.Positions[i]; n[i] = mesh.Normals[i]; col[i] = mesh.Colors[i].ToPacked(); uv[i] = mesh.Uvs[i]; }
-        for (int i = 0; i < idx.Count; i++) ix[i] = (ushort)idx[i];
-        Raylib.UploadMesh(ref m, false);
-        return m;
+        readonly List<Raylib_cs.Mesh> meshes = new();
+        readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
+        readonly Camera3D cam;
+
+        public BareScene(CameraPass pass)
+        {
+            cam = new Camera3D(pass.Eye, pass.Eye + pass.Camera.Transform.Forward, Vector3.UnitY, pass.Camera.FieldOfView, CameraProjection.Perspective);
+            foreach (var c in pass.Commands)
+            {
+                if (c.Dynamic is { } d) meshes.Add(Unindexed(d));
+                else if (c.Instances is { } ib)
+                {
+                    // Our copies placed by the GPU; here the same copies baked into world space, in as few chunks as fit.
+                    var b = new MeshBuilder("bare-instances");
+                    var one = ib.Mesh.SubMeshCount > 1 ? Only(ib.Mesh, ib.SubMesh) : ib.Mesh;
+                    for (int i = 0; i < ib.Count; i++) b.Append(one, ib.Matrices[i]);
+                    foreach (var chunk in Platform.Rendering.Backend.RaylibResources.Chunks(b.Build())) meshes.Add(chunk);
+                }
+                else if (c.Mesh != null)
+                {
+                    var b = new MeshBuilder("bare");
+                    var single = c.Mesh;
+                    if (single.SubMeshCount > 1) single = Only(single, c.SubMesh);
+                    b.Append(single, c.World);
+                    foreach (var chunk in Platform.Rendering.Backend.RaylibResources.Chunks(b.Build())) meshes.Add(chunk);
+                }
+            }
+        }
+
+        public int Calls => meshes.Count;
+
+        static Platform.Rendering.Mesh Only(Platform.Rendering.Mesh m, int subMesh)
+        {
+            var b = new MeshBuilder("bare-sub");
+            var idx = m.SubMeshes[subMesh];
+            for (int t = 0; t + 2 < idx.Count; t += 3)
+            {
+                int a = b.Vertex(m.Positions[idx[t]], m.Normals[idx[t]], m.Uvs[idx[t]]);
+                int c = b.Vertex(m.Positions[idx[t + 1]], m.Normals[idx[t + 1]], m.Uvs[idx[t + 1]]);
+                int e = b.Vertex(m.Positions[idx[t + 2]], m.Normals[idx[t + 2]], m.Uvs[idx[t + 2]]);
+                b.Triangle(a, c, e);
+            }
+            return b.Build();
+        }
+
+        static unsafe Raylib_cs.Mesh Unindexed(DynamicBatch d)
+        {
+            var m = new Raylib_cs.Mesh { VertexCount = d.VertexCount, TriangleCount = d.TriangleCount };
+            m.AllocVertices(); m.AllocNormals(); m.AllocColors(); m.AllocTexCoords();
+            var p = m.VerticesAs<Vector3>(); var n = m.NormalsAs<Vector3>(); var col = m.ColorsAs<uint>(); var uv = m.TexCoordsAs<Vector2>();
+            for (int i = 0; i < d.VertexCount; i++) { p[i] = d.Positions[i]; n[i] = d.Normals[i]; col[i] = d.Colors[i]; uv[i] = d.Uvs[i]; }
+            Raylib.UploadMesh(ref m, false);
+            return m;
+        }
+
+        public void Draw()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.BeginMode3D(cam);
+            foreach (var m in meshes) Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+        }
+
+        public void Dispose() { foreach (var m in meshes) Raylib.UnloadMesh(m); }
     }
 }

@@ -21,11 +21,10 @@ public sealed class HudBenchmark : IBenchmark
         host.RunFrames(2);
         var painter = new CountingPainter();
         int widgets = UiSystem.DrawList.Count;
-        var samples = Measure.Samples(200, 2000, () => { painter.Clear(); UiSystem.Draw(painter); });
+        var samples = Measure.Rounds(() => { painter.Clear(); UiSystem.Draw(painter); }, rounds: 15, perRound: 100);
         Console.WriteLine($"{widgets} drawn elements; per frame {painter.Rects} rects, {painter.Sprites} pictures, {painter.Polygons} polygons, {painter.Texts} text lines");
-        Measure.Report("layout + draw of the HUD canvas", samples);
-        long bytes = Measure.Allocated(() => UiSystem.Draw(painter));
-        Console.WriteLine($"allocated per frame: {bytes} bytes");
+        Console.WriteLine($"layout + draw of the HUD canvas: {samples}");
+        Console.WriteLine($"allocated per frame (warm): {Measure.AllocatedPerCall(() => { painter.Clear(); UiSystem.Draw(painter); }):F0} bytes");
 
         // Routing a finger that drags the joystick: layout, hit tests and drag events each frame.
         var joystick = UiSystem.HitTest(new Vector2(190 * Screen.Width / 1920f, Screen.Height - 190 * Screen.Width / 1920f));
@@ -39,9 +38,9 @@ public sealed class HudBenchmark : IBenchmark
             finger[0] = new Platform.Input.PointerState(7, at, at - finger[0].Position, Platform.Input.PointerPhase.Moved);
             UiSystem.Route(finger, at, 0);
         }
-        var routing = Measure.Samples(200, 2000, Drag);
-        Measure.Report("routing a dragging finger", routing);
-        Console.WriteLine($"allocated per routed frame: {Measure.Allocated(Drag)} bytes");
+        var routing = Measure.Rounds(Drag, rounds: 15, perRound: 100);
+        Console.WriteLine($"routing a dragging finger: {routing}");
+        Console.WriteLine($"allocated per routed frame (warm): {Measure.AllocatedPerCall(Drag):F0} bytes");
     }
 
     static void Build()

@@ -1,5 +1,6 @@
 using Oskaro.Events;
 using Platform.Core;
+using Platform.UI;
 
 namespace Game.Data;
 
@@ -21,9 +22,6 @@ public sealed partial class DataManager : Behaviour
         "Sprites/Nimbar2Crosshairs", "Sprites/Nimbar2Achievements", "Sprites/Nimbar2ShopItems",
         "Sprites/Nimbar2MinimapIcons", "Sprites/Nimbar2RewardedItems",
     };
-
-    /// <summary>Loads the sprite sheets named above; the interface's atlas manager plugs in here.</summary>
-    public static Action<IReadOnlyList<string>>? LoadAtlases;
 
     public static DataManager? instance { get; private set; }
 
@@ -59,15 +57,28 @@ public sealed partial class DataManager : Behaviour
             return;
         }
         instance = this;
-        isLive = true;
         Platform.Core.Engine.KeepAcrossLoads(Object);
         finishedMissionId = 0;
         openWorld = true;
-        LoadAtlases?.Invoke(AtlasResourcePaths);
-        LoadShopData();
-        MigrateOldSave();
-        LoadMissionData();
+        foreach (var path in AtlasResourcePaths) SpriteSheets.Load(path); // once per process; later loads share them
+        try
+        {
+            LoadShopData();
+            MigrateOldSave();
+            LoadMissionData();
+        }
+        catch (Exception e)
+        {
+            // whatever went wrong, the files on disk stay as they are: nothing this run writes over them
+            log.Error($"the saved game could not be loaded ({e.Message}); playing on the defaults without saving over the files");
+            Platform.Storage.SaveUnit.Hold(ShopFilePath, MaxFileBytes);
+            Platform.Storage.SaveUnit.Hold(MissionFilePath, MaxFileBytes);
+            shopData ??= new ShopData();
+            missionData ??= new MissionsData();
+        }
         finishedMissionId = missionData.LastCompletedId();
+        // only a loaded store saves: a half-made one must never write over the player's files
+        isLive = true;
         RemoteMissionSettings.OnDataReady += OnRemoteMissionData;
     }
 
@@ -75,6 +86,8 @@ public sealed partial class DataManager : Behaviour
     {
         if (!isLive) return;
         RemoteMissionSettings.OnDataReady -= OnRemoteMissionData;
+        Platform.Storage.SaveUnit.Unregister(ShopFilePath);
+        Platform.Storage.SaveUnit.Unregister(MissionFilePath);
         if (instance == this) instance = null;
     }
 

@@ -47,6 +47,8 @@ public abstract class Behaviour : Component
 {
     bool enabled = true;
     internal bool Started;
+    /// <summary>Waiting in the runtime's list of behaviours to start (saves searching that list).</summary>
+    internal bool StartQueued;
     internal bool EnabledHooksRan;
     internal int[] HookSlots = { -1, -1, -1, -1 };
     internal List<Routine>? Routines;

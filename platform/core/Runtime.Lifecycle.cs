@@ -73,7 +73,7 @@ public sealed partial class Runtime
         if ((k & HookKinds.PhysicsStep) != 0) physicsHooks.Add(b);
         if ((k & HookKinds.AfterAnimation) != 0) afterAnimationHooks.Add(b);
         if ((k & HookKinds.LateFrame) != 0) lateHooks.Add(b);
-        if (!b.Started && !toStart.Contains(b)) toStart.Add(b);
+        if (!b.Started && !b.StartQueued) { b.StartQueued = true; toStart.Add(b); }
         Guard(b, static x => x.OnEnabled(), "OnEnabled");
     }
 
@@ -90,8 +90,7 @@ public sealed partial class Runtime
         if (c is Behaviour b)
         {
             if (b.EnabledHooksRan) DisableBehaviour(b);
-            b.StopAllRoutines();
-            toStart.Remove(b);
+            b.StopAllRoutines(); // a queued start is skipped once destroyed
             if (c.Created) Guard(b, static x => x.OnDestroyed(), "OnDestroyed");
         }
         c.IsDestroyed = true;
@@ -106,6 +105,7 @@ public sealed partial class Runtime
         toStart.Clear();
         foreach (var b in startingNow)
         {
+            b.StartQueued = false;
             if (b.Started || b.IsDestroyed) continue;
             if (!b.IsActiveAndEnabled) { continue; } // re-queued when enabled again
             b.Started = true;

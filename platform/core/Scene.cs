@@ -4,6 +4,7 @@ namespace Platform.Core;
 public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
+    readonly HashSet<SceneObject> rootSet = new(ReferenceEqualityComparer.Instance);
 
     internal Scene(string name, int buildIndex, bool persistent = false)
     {
@@ -19,8 +20,15 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => roots;
     public int RootCount => roots.Count;
 
-    internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void AddRoot(SceneObject o) { if (rootSet.Add(o)) roots.Add(o); }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!rootSet.Remove(o)) return;
+        // The objects made last (effects, projectiles) are the ones most often destroyed: look from the end.
+        int i = roots.LastIndexOf(o);
+        if (i >= 0) roots.RemoveAt(i);
+    }
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
     internal void SetRootIndex(SceneObject o, int index)
     {
@@ -31,8 +39,19 @@ public sealed class Scene
     public override string ToString() => $"{Name} (#{BuildIndex})";
 }
 
-/// <summary>A scene the build knows: its name, build index and the builder that fills it.</summary>
-public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build);
+/// <summary>
+/// A scene the build knows: its name, build index and the builder that fills it. A staged scene also
+/// has <see cref="Stages"/>, which background loads run over several frames.
+/// </summary>
+public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build)
+{
+    /// <summary>
+    /// The builder in steps: each value it yields ends a step. <c>null</c> lets the frame go on if the
+    /// step budget is spent; a <see cref="Task"/> waits for work on another thread (without blocking
+    /// the frame); a <c>float</c> reports how far the build is (0 to 1).
+    /// </summary>
+    public Func<Scene, System.Collections.IEnumerable>? Stages { get; init; }
+}
 
 /// <summary>
 /// The build list: scenes by build index and by name. Registered once per process by the game's
@@ -52,6 +71,22 @@ public static class SceneRegistry
             if (ByName.TryGetValue(name, out var old) && old.BuildIndex >= 0) ByIndex.Remove(old.BuildIndex);
             if (buildIndex >= 0 && ByIndex.TryGetValue(buildIndex, out var other) && other.Name != name) ByName.Remove(other.Name);
             var def = new SceneDefinition(name, buildIndex, build);
+            ByName[name] = def;
+            if (buildIndex >= 0) ByIndex[buildIndex] = def;
+        }
+    }
+
+    /// <summary>
+    /// Registers a scene built in steps (see <see cref="SceneDefinition.Stages"/>): a background load
+    /// spreads it over frames; an immediate load runs every step at once.
+    /// </summary>
+    public static void RegisterStaged(string name, int buildIndex, Func<Scene, System.Collections.IEnumerable> stages)
+    {
+        ArgumentNullException.ThrowIfNull(stages);
+        lock (Gate)
+        {
+            Register(name, buildIndex, s => StagedSceneLoad.RunAll(name, stages, s));
+            var def = ByName[name] with { Stages = stages };
             ByName[name] = def;
             if (buildIndex >= 0) ByIndex[buildIndex] = def;
         }

@@ -106,12 +106,32 @@ public sealed partial class SceneObject
         foreach (var o in on) o.RunComponentHooks(true);
     }
 
+    /// <summary>
+    /// Marks the subtrees active in the hierarchy without running any hook yet; returns the objects that
+    /// became active, parents first, for the caller to wake (over several frames if it likes).
+    /// </summary>
+    /// <summary>Bumped whenever any object becomes active or inactive in the hierarchy (lets systems skip unchanged frames).</summary>
+    internal static int ActivationChanges;
+
+    internal static List<SceneObject> FlagActive(IEnumerable<SceneObject> roots)
+    {
+        var on = new List<SceneObject>();
+        var off = new List<SceneObject>();
+        foreach (var r in roots) r.RefreshFlags(on, off);
+        for (int i = off.Count - 1; i >= 0; i--) off[i].RunComponentHooks(false);
+        return on;
+    }
+
+    /// <summary>Runs the waking hooks of an object flagged by <see cref="FlagActive"/> (nothing if it changed since).</summary>
+    internal void RunActivationHooks() => RunComponentHooks(true);
+
     void RefreshFlags(List<SceneObject> on, List<SceneObject> off)
     {
         bool now = ComputeActiveInHierarchy();
         if (now != activeInHierarchy)
         {
             activeInHierarchy = now;
+            ActivationChanges++;
             (now ? on : off).Add(this);
         }
         else if (!now) return; // an inactive subtree that stays inactive has nothing to change

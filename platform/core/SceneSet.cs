@@ -40,6 +40,7 @@ public sealed class SceneSet
     sealed record Request(SceneDefinition? Definition, Scene? Target, bool Additive, SceneLoadOperation? Operation)
     {
         public int FramesLeft { get; set; } = BackgroundLoadFrames;
+        public StagedSceneLoad? Staged { get; set; }
     }
 
     internal SceneSet(Runtime runtime)
@@ -89,8 +90,12 @@ public sealed class SceneSet
     public void KeepAcrossLoads(SceneObject o)
     {
         if (o.Transform.Parent != null) o.Transform.SetParent(null);
+        // An object of a scene still being built has not woken yet; it wakes with that scene's objects.
+        if (building != null && o.Scene == building) keptWhileBuilding.Add(o);
         if (o.Scene != Persistent) o.MoveToScene(Persistent, asRoot: true);
     }
+
+    readonly List<SceneObject> keptWhileBuilding = new();
 
     // ---- requests ----
 
@@ -130,12 +135,22 @@ public sealed class SceneSet
         return op;
     }
 
+    /// <summary>Milliseconds of each frame that staged background loads may spend building and waking their scenes.</summary>
+    public double StagedLoadBudgetMilliseconds { get; set; } = 6;
+
     /// <summary>End of frame: background loads advance; due loads and unloads are applied in request order.</summary>
     internal void ApplyPending()
     {
+        System.Diagnostics.Stopwatch? clock = null;
         for (int i = 0; i < background.Count; i++)
         {
             var r = background[i];
+            if (r.Definition!.Stages != null)
+            {
+                clock ??= System.Diagnostics.Stopwatch.StartNew();
+                if (AdvanceStaged(r, clock)) background.RemoveAt(i--);
+                continue;
+            }
             if (r.FramesLeft > 0) r.FramesLeft--;
             r.Operation!.Progress = 0.9f * (BackgroundLoadFrames - r.FramesLeft) / BackgroundLoadFrames;
             if (r.FramesLeft == 0 && r.Operation.AllowActivation) { pending.Add(r); background.RemoveAt(i--); }
@@ -149,6 +164,49 @@ public sealed class SceneSet
             var scene = Apply(r.Definition!, r.Additive);
             if (r.Operation != null) { r.Operation.Scene = scene; r.Operation.Complete(); }
         }
+    }
+
+    /// <summary>One frame's share of a staged load; true when it has completed.</summary>
+    bool AdvanceStaged(Request r, System.Diagnostics.Stopwatch clock)
+    {
+        var def = r.Definition!;
+        var op = r.Operation!;
+        var st = r.Staged ??= new StagedSceneLoad(def, new Scene(def.Name, def.BuildIndex));
+        var previousBuilding = building;
+        building = st.Scene;
+        try
+        {
+            // Each frame takes at least one step, so a load moves on even when other loads spent the budget.
+            for (bool first = true; ; first = false)
+            {
+                double left = StagedLoadBudgetMilliseconds - clock.Elapsed.TotalMilliseconds;
+                if (left <= 0 && !first) return false;
+                if (!st.WantsWake)
+                {
+                    st.Build(left, clock);
+                    // Before its objects wake a load reports up to 0.9, the mark where it may wait for activation.
+                    op.Progress = st.Scene.IsLoaded ? 0.9f + 0.09f * st.BuildFraction : st.Built ? 0.9f : 0.89f * st.BuildFraction;
+                    if (!st.WantsWake) return false; // waiting for other threads, or out of time
+                    continue;
+                }
+                if (!st.Scene.IsLoaded)
+                {
+                    if (!op.AllowActivation) { op.Progress = 0.9f; return false; }
+                    if (!r.Additive) foreach (var s in loaded.ToArray()) UnloadNow(s);
+                    loaded.Add(st.Scene);
+                    st.Scene.IsLoaded = true;
+                    if (!r.Additive || active == null || !active.IsLoaded) SetActive(st.Scene);
+                }
+                if (!st.Wake(left, clock)) return false;
+                if (st.Built) break;
+            }
+        }
+        finally { building = previousBuilding; }
+        if (st.LongestStepMs > 16) Runtime.CoreLog.Info($"scene '{def.Name}': one build step took {st.LongestStepMs:F0} ms (split it to keep frames short)");
+        SceneLoaded?.Invoke(st.Scene);
+        op.Scene = st.Scene;
+        op.Complete();
+        return true;
     }
 
     Scene Apply(SceneDefinition def, bool additive)
@@ -166,6 +224,12 @@ public sealed class SceneSet
             scene.IsLoaded = true;
             // objects that the waking hooks create belong to this scene too
             SceneObject.ActivateAll(scene.Roots.ToArray());
+            if (keptWhileBuilding.Count > 0)
+            {
+                var kept = keptWhileBuilding.ToArray();
+                keptWhileBuilding.Clear();
+                SceneObject.ActivateAll(kept);
+            }
         }
         finally { building = previousBuilding; }
         if (!additive || active == null || !active.IsLoaded) SetActive(scene);

@@ -20,6 +20,16 @@ public sealed class Transform
     /// <summary>Bumped whenever the world pose changes; lets systems (physics, drawing) skip unchanged objects.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Told when this world pose changes (at most once between looks: it is queued until the watcher clears
+    /// <see cref="WatchQueued"/>), so a system can follow a few moving objects among thousands that stand still.
+    /// </summary>
+    internal ITransformWatcher? Watcher;
+    internal bool WatchQueued;
+    /// <summary>Counts its moves in <see cref="ReportedMoves"/> (static scenery: a move means a batch to rebuild).</summary>
+    internal bool ReportsMoves;
+    internal static int ReportedMoves;
+
     internal Transform(SceneObject owner) { Object = owner; }
 
     public SceneObject Object { get; }
@@ -196,6 +206,8 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        if (Watcher != null && !WatchQueued) { WatchQueued = true; Watcher.Moved(this); }
+        if (ReportsMoves) ReportedMoves++;
         if (dirty) { Version++; return; }
         dirty = true;
         Version++;
@@ -210,4 +222,10 @@ public sealed class Transform
         else { localToWorld = local * parent.LocalToWorldMatrix; worldRotation = Quaternion.Normalize(parent.Rotation * localRotation); }
         dirty = false;
     }
+}
+
+/// <summary>A system that follows the poses of some transforms (see <see cref="Transform.Watcher"/>).</summary>
+internal interface ITransformWatcher
+{
+    void Moved(Transform t);
 }

@@ -12,12 +12,18 @@ public sealed class GameLoop
 {
     static readonly Logger Log_ = Log.For("Platform.Loop");
     readonly Runtime runtime;
+    readonly Func<float, float> stepFor;
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrameStart;
     double lastWarning = double.NegativeInfinity;
     int skippedSinceWarning;
 
-    public GameLoop(Runtime runtime) { this.runtime = runtime; }
+    /// <param name="stepFor">Turns the measured length into the frame's step (a replay answers with its recorded one).</param>
+    public GameLoop(Runtime runtime, Func<float, float>? stepFor = null)
+    {
+        this.runtime = runtime;
+        this.stepFor = stepFor ?? (measured => measured);
+    }
 
     /// <summary>Real seconds since the loop was made.</summary>
     public double Now => clock.Elapsed.TotalSeconds;
@@ -25,7 +31,7 @@ public sealed class GameLoop
     /// <summary>Starts measuring from now, so the time spent before the first frame (window, first scene) is not owed.</summary>
     public void Restart() => lastFrameStart = Now;
 
-    /// <summary>Runs one frame of whatever real time passed since the last one.</summary>
+    /// <summary>Runs one frame of whatever real time passed since the last one (or of the journal's step).</summary>
     public float RunFrame()
     {
         double now = Now;
@@ -41,7 +47,8 @@ public sealed class GameLoop
                 skippedSinceWarning = 0;
             }
         }
-        runtime.RunFrame(elapsed);
-        return elapsed;
+        float step = stepFor(elapsed);
+        runtime.RunFrame(step);
+        return step;
     }
 }

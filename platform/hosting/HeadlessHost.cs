@@ -12,6 +12,7 @@ public sealed class HeadlessHost : HostRun
 {
     readonly ConcurrentQueue<Action> posted = new();
     double fakeRealtime;
+    bool? focusChange, pauseChange;
 
     public HeadlessHost(HostOptions? options = null)
         : base(options ?? new HostOptions { LogToFile = false }, headless: true, realtime: () => CurrentRealtime())
@@ -27,14 +28,19 @@ public sealed class HeadlessHost : HostRun
     public float FrameTime { get; set; }
     public int FramesRun { get; private set; }
 
-    /// <summary>Runs one frame; posted actions run first, between frames.</summary>
+    /// <summary>Runs one frame; posted actions run first, between frames. A replay that has run its last frame ends the run.</summary>
     public void RunFrame()
     {
         while (posted.TryDequeue(out var a)) a();
+        DeliverWindowChanges(focusChange, pauseChange);
+        focusChange = pauseChange = null;
+        if (Journal != null) DeliverScreenSize(Screen.Width, Screen.Height);
         BeginFrameLayers();
-        fakeRealtime += FrameTime;
-        Runtime.RunFrame(FrameTime);
+        float step = StepFor(FrameTime);
+        fakeRealtime += step;
+        Runtime.RunFrame(step);
         FramesRun++;
+        if (JournalRunIsOver) Runtime.Quit();
     }
 
     /// <summary>Runs frames; stops early if the game asked to quit.</summary>
@@ -58,6 +64,12 @@ public sealed class HeadlessHost : HostRun
         }
         throw new TimeoutException($"'{description}' did not come true within {maxFrames} frames ({maxFrames * FrameTime:F1} s of frames)");
     }
+
+    /// <summary>The game gains or loses focus before the next frame, as a window would report it.</summary>
+    public void ChangeFocus(bool focused) => focusChange = focused;
+
+    /// <summary>The game is minimised (paused) or restored before the next frame.</summary>
+    public void ChangeMinimized(bool minimized) => pauseChange = minimized;
 
     /// <summary>Posts an action to run on the main thread before the next frame (callable from any thread).</summary>
     public void Post(Action action) => posted.Enqueue(action);

@@ -3,7 +3,11 @@ using Platform.Core;
 namespace Platform.Hosting;
 
 /// <summary>What a host layer learns about the run it serves.</summary>
-public sealed record HostContext(Runtime Runtime, HostOptions Options, bool Headless);
+public sealed record HostContext(Runtime Runtime, HostOptions Options, bool Headless)
+{
+    /// <summary>The journal that records or replays this run's frames (set by the input layer), if any.</summary>
+    public IFrameJournal? Journal { get; set; }
+}
 
 /// <summary>
 /// A platform service that hosts carry through a run: input, drawing, audio. Layers open in ascending

@@ -10,18 +10,24 @@ public abstract class HostRun : IDisposable
     readonly List<IHostLayer> layers;
     readonly List<LogLine> errors = new();
     readonly Action<LogLine> errorSink;
+    readonly HostContext context;
+    double steppedRealtime;
     bool disposed;
 
+    /// <remarks>
+    /// With a journal, real time is the sum of the frames' steps counted at frame starts, so what a
+    /// recorded run read of it a replay reads too.
+    /// </remarks>
     protected HostRun(HostOptions options, bool headless, Func<double> realtime)
     {
-        Options = options;
+        Options = options = options.WithJournalFromEnvironment();
         AppFolders.UseRoot(options.DataDir);
         logs = new LogFiles(AppFolders.Persistent, options.LogToFile, options.LogToStandardError);
         errorSink = line => { if (line.Level >= LogLevel.Error) lock (errors) errors.Add(line); };
         Log.AddSink(errorSink);
-        Runtime = new Runtime(options.Seed, realtime, headless);
+        Runtime = new Runtime(options.Seed, options.UsesJournal ? () => steppedRealtime : realtime, headless);
         layers = HostLayers.Create(headless);
-        var context = new HostContext(Runtime, options, headless);
+        context = new HostContext(Runtime, options, headless);
         foreach (var l in layers)
         {
             try { l.Open(context); }
@@ -39,6 +45,35 @@ public abstract class HostRun : IDisposable
     /// <summary>Loads the first scene at once (by build index or name).</summary>
     public void Start(int buildIndex = 0) => Runtime.Scenes.LoadNow(buildIndex);
     public void Start(string sceneName) => Runtime.Scenes.LoadNow(sceneName);
+
+    /// <summary>The journal recording or replaying this run, if any.</summary>
+    public IFrameJournal? Journal => context.Journal;
+
+    /// <summary>The real length of the next frame: what the host measured, or what a replayed journal recorded.</summary>
+    protected float StepFor(float measured)
+    {
+        float step = context.Journal?.NextStep(measured) ?? measured;
+        steppedRealtime += Math.Max(0f, step);
+        return step;
+    }
+
+    /// <summary>True once a replay has run its last frame.</summary>
+    protected bool JournalRunIsOver => context.Journal?.RunIsOver == true;
+
+    /// <summary>Delivers focus and minimise changes (the ones seen, or on a replay the recorded ones) before the frame.</summary>
+    protected void DeliverWindowChanges(bool? focused, bool? minimized)
+    {
+        if (context.Journal != null) (focused, minimized) = context.Journal.WindowChanges(focused, minimized);
+        if (focused is { } f) Runtime.NotifyFocus(f);
+        if (minimized is { } m) Runtime.NotifyPause(m);
+    }
+
+    /// <summary>Sets the drawing surface's size for the frame: the window's, or on a replay the recorded one.</summary>
+    protected void DeliverScreenSize(int width, int height)
+    {
+        if (context.Journal != null) (width, height) = context.Journal.ScreenSize((width, height));
+        Screen.SetSize(width, height);
+    }
 
     protected void BeginFrameLayers()
     {

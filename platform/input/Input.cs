@@ -25,8 +25,13 @@ public static partial class Input
     public static IInputDevice Device => device;
 
     /// <summary>The scripted device of a headless run (fails when another device is in use).</summary>
-    public static ScriptedDevice Scripted => device as ScriptedDevice
-        ?? throw new InvalidOperationException($"input comes from {device.GetType().Name}, not a scripted device");
+    public static ScriptedDevice Scripted => device switch
+    {
+        ScriptedDevice s => s,
+        RecordingDevice { Inner: ScriptedDevice s } => s,
+        ReplayDevice { Live: ScriptedDevice s } => s,
+        _ => throw new InvalidOperationException($"input comes from {device.GetType().Name}, not a scripted device"),
+    };
 
     /// <summary>Switches the device from the next frame on (a journal replay, a test device).</summary>
     public static void UseDevice(IInputDevice next)

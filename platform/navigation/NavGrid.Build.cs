@@ -11,29 +11,24 @@ public sealed partial class NavGrid
     /// </summary>
     public static NavGrid Build(NavGridSettings s)
     {
-        int w = Math.Max(1, (int)MathF.Ceiling((s.Max.X - s.Min.X) / s.CellSize));
-        int d = Math.Max(1, (int)MathF.Ceiling((s.Max.Y - s.Min.Y) / s.CellSize));
-        var grid = new NavGrid(s.Min, w, d, s.CellSize, s.StepHeight, s.MaxSlope);
-        float cosSlope = MathF.Cos(s.MaxSlope * MathF.PI / 180f) - 1e-4f;
-        float length = s.Top - s.Bottom;
-        var hit = new bool[w * d];
-        // Queries between steps may run side by side (the tree is only read). A query first brings colliders
-        // placed since the last step up to date, which writes the tree: do that once here, before the workers.
-        PhysicsWorld.Existing?.SyncFresh();
-        Parallel.For(0, d, z =>
-        {
-            for (int x = 0; x < w; x++)
-            {
-                var top = new Vector3(s.Min.X + (x + 0.5f) * s.CellSize, s.Top, s.Min.Y + (z + 0.5f) * s.CellSize);
-                int i = z * w + x;
-                if (Platform.Physics.Physics.Raycast(top, -Vector3.UnitY, length, s.LayerMask, QueryTriggers.Ignore, out var h))
-                {
-                    grid.heights[i] = h.Point.Y;
-                    hit[i] = h.Normal.Y >= cosSlope;
-                }
-                else grid.heights[i] = s.Bottom;
-            }
-        });
+        var build = new NavGridBuild(s);
+        build.MeasureRows(0, build.Depth);
+        build.Finish();
+        return build.Result!;
+    }
+
+    /// <summary>
+    /// The same grid measured in steps for a scene built over frames: yield the steps from a staged
+    /// scene builder. The queries run on the main thread a block of rows per step (the physics world
+    /// must not step meanwhile); the rest of the work runs on another thread. <see cref="NavGridBuild.Result"/>
+    /// holds the grid when the steps have ended.
+    /// </summary>
+    public static NavGridBuild BuildInSteps(NavGridSettings s) => new(s);
+
+    /// <summary>Flags walls, drops and steep ground from the measured heights and opens the rest.</summary>
+    internal void FinishBuild(NavGridSettings s, bool[] hit)
+    {
+        int w = Width, d = Depth;
         // A cell is a wall edge when a neighbour is missing or differs by more than a step.
         var blockedSeed = new bool[w * d];
         for (int z = 0; z < d; z++)
@@ -45,17 +40,41 @@ public sealed partial class NavGrid
                     for (int k = 0; k < 4 && !edge; k++)
                     {
                         int nx = x + (k == 0 ? 1 : k == 1 ? -1 : 0), nz = z + (k == 2 ? 1 : k == 3 ? -1 : 0);
-                        if (!grid.InBounds(nx, nz)) continue;
+                        if (!InBounds(nx, nz)) continue;
                         int j = nz * w + nx;
-                        if (!hit[j] || MathF.Abs(grid.heights[i] - grid.heights[j]) > s.StepHeight) edge = true;
+                        if (!hit[j] || MathF.Abs(heights[i] - heights[j]) > s.StepHeight) edge = true;
                     }
                 blockedSeed[i] = edge;
             }
         var dist = ChamferDistance(blockedSeed, w, d);
         float clear = s.AgentRadius / s.CellSize;
-        for (int i = 0; i < w * d; i++) grid.open[i] = hit[i] && !blockedSeed[i] && dist[i] >= clear;
-        grid.MarkDirty(0, 0, w - 1, d - 1);
-        return grid;
+        for (int i = 0; i < w * d; i++) open[i] = hit[i] && !blockedSeed[i] && dist[i] >= clear;
+        MarkDirty(0, 0, w - 1, d - 1);
+    }
+
+    /// <summary>Measures the heights of rows [z0, z1) with downward queries on worker threads.</summary>
+    internal void MeasureRows(NavGridSettings s, bool[] hit, int z0, int z1)
+    {
+        int w = Width;
+        float cosSlope = MathF.Cos(s.MaxSlope * MathF.PI / 180f) - 1e-4f;
+        float length = s.Top - s.Bottom;
+        // Queries between steps may run side by side (the tree is only read). A query first brings colliders
+        // placed since the last step up to date, which writes the tree: do that once here, before the workers.
+        PhysicsWorld.Existing?.SyncFresh();
+        Parallel.For(z0, z1, z =>
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var top = new Vector3(s.Min.X + (x + 0.5f) * s.CellSize, s.Top, s.Min.Y + (z + 0.5f) * s.CellSize);
+                int i = z * w + x;
+                if (Platform.Physics.Physics.Raycast(top, -Vector3.UnitY, length, s.LayerMask, QueryTriggers.Ignore, out var h))
+                {
+                    heights[i] = h.Point.Y;
+                    hit[i] = h.Normal.Y >= cosSlope;
+                }
+                else heights[i] = s.Bottom;
+            }
+        });
     }
 
     /// <summary>Approximate distance in cells from each cell to the nearest seed (two-pass chamfer).</summary>
@@ -91,5 +110,45 @@ public sealed partial class NavGrid
                 dist[i] = v;
             }
         return dist;
+    }
+}
+
+/// <summary>A grid being measured in steps (see <see cref="NavGrid.BuildInSteps"/>).</summary>
+public sealed class NavGridBuild
+{
+    /// <summary>Rows measured per step: about 2–4 ms on a region-wide grid of 0.5 m cells.</summary>
+    public const int RowsPerStep = 48;
+
+    readonly NavGridSettings settings;
+    readonly NavGrid grid;
+    readonly bool[] hit;
+
+    internal NavGridBuild(NavGridSettings s)
+    {
+        settings = s;
+        int w = Math.Max(1, (int)MathF.Ceiling((s.Max.X - s.Min.X) / s.CellSize));
+        int d = Math.Max(1, (int)MathF.Ceiling((s.Max.Y - s.Min.Y) / s.CellSize));
+        grid = new NavGrid(s.Min, w, d, s.CellSize, s.StepHeight, s.MaxSlope);
+        hit = new bool[w * d];
+        Depth = d;
+    }
+
+    public int Depth { get; }
+    /// <summary>The finished grid, once the steps have ended.</summary>
+    public NavGrid? Result { get; private set; }
+
+    internal void MeasureRows(int z0, int z1) => grid.MeasureRows(settings, hit, z0, z1);
+    internal void Finish() { grid.FinishBuild(settings, hit); Result = grid; }
+
+    /// <summary>The build's steps: query rows block by block (reporting progress), then finish on another thread.</summary>
+    public System.Collections.IEnumerable Steps()
+    {
+        for (int z = 0; z < Depth; z += RowsPerStep)
+        {
+            MeasureRows(z, Math.Min(Depth, z + RowsPerStep));
+            yield return null;
+        }
+        // A thread of its own: a busy pool would hold the load back behind unrelated work.
+        yield return Task.Factory.StartNew(Finish, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 }

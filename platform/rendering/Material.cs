@@ -40,7 +40,10 @@ public sealed class Material
     public string Name { get; set; }
     public int Id { get; }
     /// <summary>Bumped on every change; batches that baked this material rebuild when it moves.</summary>
-    public int Version { get; private set; }
+    public int Version { get => version; private set { version = value; Changes++; } }
+    int version;
+    /// <summary>Bumped by any material's change (static batches skip their checks while nothing changed).</summary>
+    internal static int Changes;
 
     public string Shader
     {

@@ -25,10 +25,14 @@ public sealed partial class MeshRenderer : Component, IDestroyAware
     public bool Static { get; set; }
 
     /// <summary>Bumped when what this renderer draws changes (mesh, materials, overrides, enabled).</summary>
-    public int Version { get; private set; }
+    public int Version { get => version; private set { version = value; if (Batch != null) BatchedChanges++; } }
+    int version;
+    /// <summary>Bumped when a batched renderer changes (static batches skip their checks while nothing changed).</summary>
+    internal static int BatchedChanges;
 
     /// <summary>The batch holding this renderer's geometry, if it was merged.</summary>
-    internal StaticBatch? Batch { get; set; }
+    internal StaticBatch? Batch { get => batch; set { if (batch == value) return; batch = value; RenderRegistry.BatchingChanged(); } }
+    StaticBatch? batch;
     /// <summary>The camera pass whose level-of-detail choice left this renderer out (see <see cref="LodGroup"/>).</summary>
     internal int LodHiddenPass { get; set; }
 
@@ -127,7 +131,11 @@ public sealed partial class MeshRenderer : Component, IDestroyAware
         RenderRegistry.Add(RenderRegistry.Renderers, this);
     }
 
-    void IDestroyAware.Destroyed() => RenderRegistry.Remove(RenderRegistry.Renderers, this);
+    void IDestroyAware.Destroyed()
+    {
+        if (Batch != null) BatchedChanges++;
+        RenderRegistry.Remove(RenderRegistry.Renderers, this);
+    }
 
     internal override void ResetAfterClone()
     {

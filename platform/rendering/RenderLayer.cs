@@ -27,7 +27,11 @@ public sealed class RenderLayer : IHostLayer
     /// <summary>Builds this frame's draw lists and hands them to the back end.</summary>
     public void Draw()
     {
-        backend ??= makeBackend();
+        if (backend == null)
+        {
+            backend = makeBackend();
+            Builder.InstanceMovingParts = backend.DrawsInstances;
+        }
         var passes = Builder.Build(Screen.Width, Screen.Height);
         // Passes into textures first, so screen cameras of any depth can show them.
         foreach (var p in passes) if (p.Target != null) backend.DrawPass(p);

@@ -15,12 +15,16 @@ internal static class RenderRegistry
     static readonly List<BlobShadow> shadows = new();
     static readonly List<StaticBatch> batches = new();
     static readonly List<LodGroup> lodGroups = new();
+    // Renderers not merged into a static batch: the ones drawn one by one, walked every frame.
+    static readonly List<MeshRenderer> unbatched = new();
+    static bool unbatchedStale;
 
     static void Check()
     {
         if (ReferenceEquals(owner, Runtime.Current)) return;
         owner = Runtime.Current;
         renderers.Clear(); cameras.Clear(); emitters.Clear(); shadows.Clear(); batches.Clear(); lodGroups.Clear();
+        unbatched.Clear(); unbatchedStale = false;
     }
 
     public static List<MeshRenderer> Renderers { get { Check(); return renderers; } }
@@ -30,6 +34,36 @@ internal static class RenderRegistry
     public static List<StaticBatch> Batches { get { Check(); return batches; } }
     public static List<LodGroup> LodGroups { get { Check(); return lodGroups; } }
 
-    public static void Add<T>(List<T> list, T item) { Check(); list.Add(item); }
-    public static void Remove<T>(List<T> list, T item) { Check(); list.Remove(item); }
+    /// <summary>The renderers not in a static batch (a city's scenery is thousands that need no walk each frame).</summary>
+    public static List<MeshRenderer> Unbatched
+    {
+        get
+        {
+            Check();
+            if (unbatchedStale)
+            {
+                unbatched.Clear();
+                foreach (var r in renderers) if (r.Batch == null) unbatched.Add(r);
+                unbatchedStale = false;
+            }
+            return unbatched;
+        }
+    }
+
+    /// <summary>A renderer joined or left a static batch.</summary>
+    public static void BatchingChanged() => unbatchedStale = true;
+
+    public static void Add<T>(List<T> list, T item)
+    {
+        Check();
+        list.Add(item);
+        if (item is MeshRenderer r && ReferenceEquals(list, renderers) && r.Batch == null && !unbatchedStale) unbatched.Add(r);
+    }
+
+    public static void Remove<T>(List<T> list, T item)
+    {
+        Check();
+        list.Remove(item);
+        if (item is MeshRenderer r && ReferenceEquals(list, renderers) && !unbatchedStale) unbatched.Remove(r);
+    }
 }

@@ -22,11 +22,15 @@ public sealed class GameRun : IDisposable
     readonly List<string> expectedErrors = new();
     readonly bool ownsFolder;
 
-    public GameRun(int seed = 12345, float frameTime = 1f / 60f, string? dataDir = null, string? audioOutPath = null)
+    /// <param name="options">Changes the host's options (a journal to record or replay, for instance).</param>
+    public GameRun(int seed = 12345, float frameTime = 1f / 60f, string? dataDir = null, string? audioOutPath = null, Func<HostOptions, HostOptions>? options = null)
     {
         ownsFolder = dataDir == null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nimbar-test-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new HostOptions { Seed = seed, FrameTime = frameTime, DataDir = DataDir, LogToFile = false, LogToStandardError = false, AudioOutPath = audioOutPath });
+        var o = new HostOptions { Seed = seed, FrameTime = frameTime, LogToFile = false, LogToStandardError = false, AudioOutPath = audioOutPath,
+            DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nimbar-test-" + Guid.NewGuid().ToString("N")) };
+        o = options?.Invoke(o) ?? o;
+        DataDir = o.DataDir!;
+        Host = new HeadlessHost(o);
     }
 
     public HeadlessHost Host { get; }

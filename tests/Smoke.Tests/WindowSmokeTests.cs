@@ -13,7 +13,7 @@ public class WindowSmokeTests
         return dir?.FullName ?? throw new InvalidOperationException("cannot find the repository root from " + AppContext.BaseDirectory);
     }
 
-    static string AppDll()
+    internal static string AppDll()
     {
         var config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
         var dll = Path.Combine(RepoRoot(), "app", "bin", config, "net10.0", "Nimbar.dll");
@@ -21,13 +21,16 @@ public class WindowSmokeTests
     }
 
     /// <summary>Runs the game for some frames with a screenshot; returns the PNG path.</summary>
-    internal static string RunGame(string dataDir, params string[] extra)
+    internal static string RunGame(string dataDir, params string[] extra) => RunGameUntilItEnds(dataDir, new[] { "--frames", "90" }.Concat(extra).ToArray());
+
+    /// <summary>Runs the game until it ends by itself (a replay that stops), with a screenshot of its last frame.</summary>
+    internal static string RunGameUntilItEnds(string dataDir, params string[] extra)
     {
         using var display = new XvfbDisplay();
         var shot = Path.Combine(dataDir, "shot.png");
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         psi.ArgumentList.Add(AppDll());
-        foreach (var a in new[] { "--frames", "90", "--screenshot", shot, "--data-dir", dataDir }.Concat(extra)) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "--screenshot", shot, "--data-dir", dataDir }.Concat(extra)) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display.Display;
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();

@@ -105,10 +105,7 @@ public sealed class EnemyBullet : Projectile
 
     Template? EffectFor(SceneObject o)
     {
-        int index;
-        if (o.CompareTag("People") || o.CompareTag("Player"))
-            index = o.Name.Contains("MafiaMan") || o.Name.Contains("Player") || o.Name.Contains("EnemyArmored") ? 2 : 0;
-        else index = 1;
+        int index = (int)HitEffect.For(o);
         return hitTemplates != null && index < hitTemplates.Length ? hitTemplates[index] : null;
     }
 }

@@ -22,6 +22,8 @@ public static class NimbarLook
     public static readonly UiColor Link = new(120, 180, 255);
     public static readonly UiColor Track = new(8, 10, 16, 200);
 
+    public const string Title = "Nimbar";
+
     public const float TitleSize = 150;
     public const float HeadingSize = 72;
     public const float SubheadingSize = 44;

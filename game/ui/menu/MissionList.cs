@@ -20,8 +20,8 @@ public static class MissionList
 
     public static UiScrollView Build(UiRect panel, IEnumerable<Mission> missions, Action<int> choose)
     {
-        var card = UiKit.Card(panel, "Card", Anchor.Center, Vector2.Zero, panel.SizeDelta);
-        UiKit.Text(card, "Heading", MenuScene.MissionsHeading, NimbarLook.SubheadingSize, Anchor.TopLeft, new Vector2(Inset + 8, 22), new Vector2(700, 60),
+        var card = PanelBuilder.Card(panel, "Card", Anchor.Center, Vector2.Zero, panel.SizeDelta);
+        PanelBuilder.Text(card, "Heading", MenuScene.MissionsHeading, NimbarLook.SubheadingSize, Anchor.TopLeft, new Vector2(Inset + 8, 22), new Vector2(700, 60),
             TextAlign.Left, NimbarLook.Accent, bold: true);
 
         var view = card.CreateChild("Viewport").Stretch(Inset, 100, Inset + 20, Inset);
@@ -40,9 +40,9 @@ public static class MissionList
             Tile(content, m, choose);
         }
 
-        var track = UiBuild.Box(card, "ScrollTrack", Anchor.TopRight, new Vector2(-14, 100), new Vector2(10, panel.SizeDelta.Y - 100 - Inset), new UiColor(255, 255, 255, 24), 5);
+        var track = PanelBuilder.Box(card, "ScrollTrack", Anchor.TopRight, new Vector2(-14, 100), new Vector2(10, panel.SizeDelta.Y - 100 - Inset), new UiColor(255, 255, 255, 24), 5);
         track.RaycastTarget = false;
-        var thumb = UiBuild.Box(track, "Thumb", Anchor.Top, Vector2.Zero, new Vector2(10, 120), new UiColor(255, 255, 255, 110), 5);
+        var thumb = PanelBuilder.Box(track, "Thumb", Anchor.Top, Vector2.Zero, new Vector2(10, 120), new UiColor(255, 255, 255, 110), 5);
         thumb.RaycastTarget = false;
         var indicator = track.Object.AddComponent<ScrollIndicator>();
         indicator.scroll = scroll; indicator.thumb = thumb.Rect;
@@ -55,15 +55,15 @@ public static class MissionList
         var tile = content.CreateChild(id.ToString(CultureInfo.InvariantCulture));
         tile.SizeDelta = TileSize;
         var img = tile.Object.AddComponent<UiImage>();
-        img.Color = UiKit.ButtonColor(ButtonStyle.Neutral);
+        img.Color = PanelBuilder.ButtonColor(ButtonStyle.Neutral);
         img.CornerRadius = 14;
         var button = tile.Object.AddComponent<UiButton>();
         button.NormalTint = new UiColor(215, 215, 215);
         button.HoverTint = new UiColor(255, 255, 255);
         button.Clicked.Add(() => choose(id));
-        UiKit.Text(tile, "Number", "Mission " + id.ToString(CultureInfo.InvariantCulture), 26, Anchor.TopLeft, new Vector2(18, 12), new Vector2(TileSize.X - 36, 34),
+        PanelBuilder.Text(tile, "Number", "Mission " + id.ToString(CultureInfo.InvariantCulture), 26, Anchor.TopLeft, new Vector2(18, 12), new Vector2(TileSize.X - 36, 34),
             TextAlign.Left, NimbarLook.Accent, bold: true);
-        UiKit.Text(tile, "Title", m.title, 30, Anchor.TopLeft, new Vector2(18, 48), new Vector2(TileSize.X - 36, 76),
+        PanelBuilder.Text(tile, "Title", m.title, 30, Anchor.TopLeft, new Vector2(18, 48), new Vector2(TileSize.X - 36, 76),
             TextAlign.TopLeft, NimbarLook.Text);
     }
 }

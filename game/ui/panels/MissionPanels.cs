@@ -33,24 +33,24 @@ public static class MissionPanels
 
     static SceneObject StartPanel(SceneObject canvas)
     {
-        var start = PanelFactory.Panel("MissionStartPanel", canvas, active: false);
+        var start = PanelBuilder.Panel("MissionStartPanel", canvas, active: false);
         var panel = start.AddComponent<MissionPanel>();
-        var card = UiKit.Card(start.Rect(), "Card", Anchor.Top, new Vector2(0, 150), new Vector2(1240, 330));
+        var card = PanelBuilder.Card(start.Rect(), "Card", Anchor.Top, new Vector2(0, 150), new Vector2(1240, 330));
         card.RaycastTarget = false; // the game goes on under the banner
-        UiKit.Line(card, "Kicker", StartKicker, NimbarLook.SmallSize, 36, 40, NimbarLook.Accent, bold: true);
-        panel.header = PanelFactory.Line(card, "Header", "", NimbarLook.HeadingSize, 88, 96, NimbarLook.Text, bold: true);
-        panel.description = PanelFactory.Line(card, "Description", "", NimbarLook.BodySize, 196, 100, NimbarLook.Muted);
+        PanelBuilder.Line(card, "Kicker", StartKicker, NimbarLook.SmallSize, 36, 40, NimbarLook.Accent, bold: true);
+        panel.header = PanelBuilder.LabelLine(card, "Header", "", NimbarLook.HeadingSize, 88, 96, NimbarLook.Text, bold: true);
+        panel.description = PanelBuilder.LabelLine(card, "Description", "", NimbarLook.BodySize, 196, 100, NimbarLook.Muted);
         return start;
     }
 
     static SceneObject CompletePanel(SceneObject canvas, GameManager flow)
     {
-        var complete = PanelFactory.Panel("MissionCompletePanel", canvas, active: false);
-        UiKit.Dimmer(complete.Rect());
-        var card = UiKit.Card(complete.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 540));
-        PanelFactory.Line(card, "Title", CompleteTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
-        PanelFactory.Line(card, "RewardLabel", RewardLabel, NimbarLook.BodySize, 176, 50, NimbarLook.Muted);
-        flow.rewardMoneyText = PanelFactory.Line(card, "RewardMoneyText", "$0", 96, 226, 120, NimbarLook.Success, bold: true);
+        var complete = PanelBuilder.Panel("MissionCompletePanel", canvas, active: false);
+        PanelBuilder.Dimmer(complete.Rect());
+        var card = PanelBuilder.Card(complete.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 540));
+        PanelBuilder.LabelLine(card, "Title", CompleteTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        PanelBuilder.LabelLine(card, "RewardLabel", RewardLabel, NimbarLook.BodySize, 176, 50, NimbarLook.Muted);
+        flow.rewardMoneyText = PanelBuilder.LabelLine(card, "RewardMoneyText", "$0", 96, 226, 120, NimbarLook.Success, bold: true);
         ButtonRow(card,
             ("NextMissionButton", "Next mission", ButtonStyle.Primary, () => Flow?.FinishMission()),
             ("RetryButton", "Play again", ButtonStyle.Secondary, () => Flow?.RetryMission()),
@@ -60,10 +60,10 @@ public static class MissionPanels
 
     static SceneObject FailedPanel(SceneObject canvas)
     {
-        var failed = PanelFactory.Panel("MissionFailedPanel", canvas, active: false);
-        UiKit.Dimmer(failed.Rect());
-        var card = UiKit.Card(failed.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 350));
-        PanelFactory.Line(card, "Title", FailedTitle, NimbarLook.HeadingSize, 48, 96, NimbarLook.Danger, bold: true);
+        var failed = PanelBuilder.Panel("MissionFailedPanel", canvas, active: false);
+        PanelBuilder.Dimmer(failed.Rect());
+        var card = PanelBuilder.Card(failed.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 350));
+        PanelBuilder.LabelLine(card, "Title", FailedTitle, NimbarLook.HeadingSize, 48, 96, NimbarLook.Danger, bold: true);
         ButtonRow(card,
             ("RetryButton", "Retry", ButtonStyle.Primary, () => Flow?.RetryMission()),
             ("CancelButton", "Cancel", ButtonStyle.Secondary, () => Flow?.CancelMission()),
@@ -73,11 +73,11 @@ public static class MissionPanels
 
     static SceneObject FinishPanel(SceneObject canvas)
     {
-        var finish = PanelFactory.Panel("FinishGamePanel", canvas, active: false);
-        UiKit.Dimmer(finish.Rect());
-        var card = UiKit.Card(finish.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1240, 820));
-        PanelFactory.Line(card, "Title", FinishTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
-        PanelFactory.Line(card, "Message", FinishMessage, NimbarLook.BodySize, 180, 440, NimbarLook.Text);
+        var finish = PanelBuilder.Panel("FinishGamePanel", canvas, active: false);
+        PanelBuilder.Dimmer(finish.Rect());
+        var card = PanelBuilder.Card(finish.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1240, 820));
+        PanelBuilder.LabelLine(card, "Title", FinishTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        PanelBuilder.LabelLine(card, "Message", FinishMessage, NimbarLook.BodySize, 180, 440, NimbarLook.Text);
         ButtonRow(card, ("CloseButton", "Close", ButtonStyle.Primary, () => finish.SetActive(false)));
         return finish;
     }
@@ -90,6 +90,6 @@ public static class MissionPanels
         layout.Spacing = 28;
         layout.Alignment = ChildAlignment.Center;
         foreach (var b in buttons)
-            UiKit.Button(row, b.Name, b.Caption, Anchor.Center, Vector2.Zero, ButtonSize, b.Style, b.OnClick);
+            PanelBuilder.Button(row, b.Name, b.Caption, Anchor.Center, Vector2.Zero, ButtonSize, b.Style, b.OnClick);
     }
 }

@@ -3,6 +3,7 @@ using Game.UI.Look;
 using Game.Missions;
 using Platform.Core;
 using Platform.UI;
+using Game.UI.Screens;
 
 namespace Game.UI.Panels;
 
@@ -31,13 +32,17 @@ public sealed class ShopPlaceholderPanel : Component, IShopPanel
 
     public static SceneObject Build(SceneObject canvas, string name)
     {
-        var panel = PanelFactory.Panel(name, canvas, active: false);
+        var panel = PanelBuilder.Panel(name, canvas, active: false);
         var shop = panel.AddComponent<ShopPlaceholderPanel>();
-        UiKit.Dimmer(panel.Rect());
-        var card = UiKit.Card(panel.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(900, 420));
-        shop.title = UiKit.Line(card, "Title", "Shop", NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
-        UiKit.Line(card, "Message", Message, NimbarLook.BodySize, 170, 60, NimbarLook.Muted);
-        UiKit.Button(card, "CloseButton", "Close", Anchor.Bottom, new Vector2(0, -48), new Vector2(300, 96), ButtonStyle.Primary, shop.Close);
+        // an overlay over the running HUD that stops game time while it is open
+        var screen = panel.AddComponent<GameScreen>();
+        screen.pausesGame = true;
+        screen.coversBelow = false;
+        PanelBuilder.Dimmer(panel.Rect());
+        var card = PanelBuilder.Card(panel.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(900, 420));
+        shop.title = PanelBuilder.Line(card, "Title", "Shop", NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        PanelBuilder.Line(card, "Message", Message, NimbarLook.BodySize, 170, 60, NimbarLook.Muted);
+        PanelBuilder.Button(card, "CloseButton", "Close", Anchor.Bottom, new Vector2(0, -48), new Vector2(300, 96), ButtonStyle.Primary, shop.Close);
         return panel;
     }
 }

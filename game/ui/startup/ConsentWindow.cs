@@ -35,15 +35,15 @@ public sealed class ConsentWindow : Component
     /// <summary>Builds the hidden panel under a canvas object.</summary>
     public static ConsentWindow Build(SceneObject canvas)
     {
-        var root = UiKit.FullPanel(canvas, "ConsentWindow", active: false);
+        var root = PanelBuilder.FullPanel(canvas, "ConsentWindow", active: false);
         var window = root.Object.AddComponent<ConsentWindow>();
-        var card = UiKit.Card(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1160, 600));
-        UiKit.Line(card, "Heading", StartupLook.Title, NimbarLook.HeadingSize, 44, 90, NimbarLook.Text, bold: true);
-        UiBuild.Box(card, "Rule", Anchor.Top, new Vector2(0, 142), new Vector2(160, 6), NimbarLook.Accent, 3).RaycastTarget = false;
-        window.label = UiKit.Line(card, "ConsentText", "", NimbarLook.SubheadingSize - 4, 190, 150, NimbarLook.Text, margin: 90);
-        window.AcceptButton = UiKit.Button(card, "AcceptButton", AcceptCaption, Anchor.Bottom, new Vector2(0, -120), new Vector2(420, 100),
+        var card = PanelBuilder.Card(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1160, 600));
+        PanelBuilder.Line(card, "Heading", NimbarLook.Title, NimbarLook.HeadingSize, 44, 90, NimbarLook.Text, bold: true);
+        PanelBuilder.Box(card, "Rule", Anchor.Top, new Vector2(0, 142), new Vector2(160, 6), NimbarLook.Accent, 3).RaycastTarget = false;
+        window.label = PanelBuilder.Line(card, "ConsentText", "", NimbarLook.SubheadingSize - 4, 190, 150, NimbarLook.Text, margin: 90);
+        window.AcceptButton = PanelBuilder.Button(card, "AcceptButton", AcceptCaption, Anchor.Bottom, new Vector2(0, -120), new Vector2(420, 100),
             ButtonStyle.Primary, window.PressAccept, 40);
-        window.LearnMoreButton = UiKit.LinkButton(card, "LearnMoreButton", LearnMoreCaption, Anchor.Bottom, new Vector2(0, -36), new Vector2(300, 64),
+        window.LearnMoreButton = PanelBuilder.LinkButton(card, "LearnMoreButton", LearnMoreCaption, Anchor.Bottom, new Vector2(0, -36), new Vector2(300, 64),
             window.PressLearnMore);
         return window;
     }

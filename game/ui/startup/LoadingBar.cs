@@ -40,10 +40,10 @@ public sealed class LoadingBar : Component, IFillImage
     public static LoadingBar Build(SceneObject canvas, float y = 200)
     {
         var root = canvas.CreateChild("LoadingBar").Place(Anchor.Center, new Vector2(0, y), Size + new Vector2(0, 70));
-        UiKit.Text(root, "Caption", Caption, NimbarLook.SmallSize, Anchor.TopLeft, Vector2.Zero, new Vector2(600, 44), TextAlign.Left, NimbarLook.Muted);
-        var percent = UiKit.Text(root, "Percent", "0%", NimbarLook.SmallSize, Anchor.TopRight, Vector2.Zero, new Vector2(200, 44), TextAlign.Right, NimbarLook.Text, bold: true);
-        var track = UiBuild.Box(root, "Track", Anchor.Bottom, Vector2.Zero, Size, NimbarLook.Track, Size.Y / 2);
-        var fillImage = UiBuild.Box(track, "Fill", Anchor.Center, Vector2.Zero, Size - new Vector2(8, 8), NimbarLook.Accent, (Size.Y - 8) / 2);
+        PanelBuilder.Text(root, "Caption", Caption, NimbarLook.SmallSize, Anchor.TopLeft, Vector2.Zero, new Vector2(600, 44), TextAlign.Left, NimbarLook.Muted);
+        var percent = PanelBuilder.Text(root, "Percent", "0%", NimbarLook.SmallSize, Anchor.TopRight, Vector2.Zero, new Vector2(200, 44), TextAlign.Right, NimbarLook.Text, bold: true);
+        var track = PanelBuilder.Box(root, "Track", Anchor.Bottom, Vector2.Zero, Size, NimbarLook.Track, Size.Y / 2);
+        var fillImage = PanelBuilder.Box(track, "Fill", Anchor.Center, Vector2.Zero, Size - new Vector2(8, 8), NimbarLook.Accent, (Size.Y - 8) / 2);
         fillImage.Fill = FillMethod.Horizontal;
         fillImage.Origin = FillOrigin.Left;
         var bar = fillImage.Object.AddComponent<LoadingBar>();

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Game.UI.Look;
-using Game.UI.Startup;
 using Game.Data;
 using Game.Missions;
 using Platform.Core;
 using Platform.UI;
 using Game.UI.Menu;
+using Game.UI.Screens;
 
 namespace Game.World.Scenes;
 
@@ -27,18 +27,22 @@ public static class MenuScene
         var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<MenuFlow>();
 
-        var canvas = StartupLook.Backdrop("Canvas", showTitle: false);
+        var canvas = PanelBuilder.Backdrop("Canvas", showTitle: false);
+        var screens = canvas.AddComponent<ScreenStack>();
         var main = canvas.CreateChild("MainMenuPanel").Place(Anchor.Left, new Vector2(80, 0), new Vector2(560, 900));
         main.Pivot = new Vector2(0, 0.5f);
-        UiKit.Text(main, "Title", StartupLook.Title, 130, Anchor.Top, new Vector2(0, 120), new Vector2(560, 170), TextAlign.Center, NimbarLook.Text, bold: true, shadow: true);
-        UiBuild.Box(main, "TitleRule", Anchor.Top, new Vector2(0, 290), new Vector2(220, 8), NimbarLook.Accent, 4).RaycastTarget = false;
-        UiKit.Button(main, "FreePlayButton", FreePlayCaption, Anchor.Top, new Vector2(0, 400), new Vector2(460, 120), ButtonStyle.Primary, menu.OpenWorld, 48);
-        UiKit.Text(main, "FreePlayHint", "Roam the open world, or pick a story mission.", NimbarLook.SmallSize, Anchor.Top, new Vector2(0, 548), new Vector2(500, 90),
+        screens.baseScreen = main.Object.AddComponent<GameScreen>();
+        PanelBuilder.Text(main, "Title", NimbarLook.Title, 130, Anchor.Top, new Vector2(0, 120), new Vector2(560, 170), TextAlign.Center, NimbarLook.Text, bold: true, shadow: true);
+        PanelBuilder.Box(main, "TitleRule", Anchor.Top, new Vector2(0, 290), new Vector2(220, 8), NimbarLook.Accent, 4).RaycastTarget = false;
+        PanelBuilder.Button(main, "FreePlayButton", FreePlayCaption, Anchor.Top, new Vector2(0, 400), new Vector2(460, 120), ButtonStyle.Primary, menu.OpenWorld, 48);
+        PanelBuilder.Text(main, "FreePlayHint", "Roam the open world, or pick a story mission.", NimbarLook.SmallSize, Anchor.Top, new Vector2(0, 548), new Vector2(500, 90),
             TextAlign.Center, NimbarLook.Muted);
 
         var list = canvas.CreateChild("MissionsSelectPanel").Place(Anchor.Right, new Vector2(-80, 0), new Vector2(1120, 960));
         list.Pivot = new Vector2(1, 0.5f);
         // The built-in titles: the data store wakes only after this tree is built.
         MissionList.Build(list, new MissionsData().missions, menu.ChooseMission);
+        // after the list, so its windows draw over it
+        DailyQuestPanels.Build(canvas, main, new Vector2(0, 680));
     }
 }

@@ -1,3 +1,4 @@
+using Game.UI.Look;
 using Oskaro.Consent;
 using Oskaro.Settings;
 using Oskaro.Startup;
@@ -26,7 +27,7 @@ public static class StartupScenes
     {
         new SceneObject("LoadInit").AddComponent<LoadInit>();
         new SceneObject(nameof(ANRSupervisor)).AddComponent<ANRSupervisor>();
-        StartupLook.Backdrop("Boot backdrop", showTitle: true);
+        PanelBuilder.Backdrop("Boot backdrop", showTitle: true);
     }
 
     /// <summary>The settings holder comes before the initializer so the settings manager finds it.</summary>
@@ -35,12 +36,12 @@ public static class StartupScenes
         var references = new SceneObject("AdditionalReferences");
         references.AddComponent<AdditionalReferencesHolder>().additionalReferencesSettings = AdditionalReferencesSettings.CreateDefault();
         new SceneObject("InitScene").AddComponent<InitScene>();
-        StartupLook.Backdrop("Init backdrop", showTitle: true);
+        PanelBuilder.Backdrop("Init backdrop", showTitle: true);
     }
 
     static void BuildConsent(Scene scene)
     {
-        var backdrop = StartupLook.Backdrop("Consent backdrop", showTitle: false);
+        var backdrop = PanelBuilder.Backdrop("Consent backdrop", showTitle: false);
         var window = ConsentWindow.Build(backdrop);
         var script = new SceneObject("ConsentScene").AddComponent<ConsentSceneScript>();
         script.consentWindow = window.Root;
@@ -51,7 +52,7 @@ public static class StartupScenes
 
     static void BuildLoading(Scene scene)
     {
-        var backdrop = StartupLook.Backdrop("Loading backdrop", showTitle: true);
+        var backdrop = PanelBuilder.Backdrop("Loading backdrop", showTitle: true);
         var bar = LoadingBar.Build(backdrop);
         var loader = new SceneObject(Scene0.ObjectName).AddComponent<Scene0>();
         loader.fillImage = bar;

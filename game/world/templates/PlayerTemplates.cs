@@ -50,6 +50,7 @@ public static class PlayerTemplates
         pose.FootFallParameter = "FootFall";
 
         var health = root.AddComponent<Damageable>();
+        root.AddComponent<HitEffect>().kind = HitEffectKind.Armoured;
         health.maxHitPoints = PlayerHitPoints;
         health.invulnerabiltyTime = PlayerInvulnerability;
 
@@ -131,7 +132,7 @@ public static class PlayerTemplates
         w.muzzleOffset = MuzzleOffset;
         w.useObjectPooling = true;
         w.objectPoolSize = ProjectilePoolSize;
-        w.weaponImage = "Weapon" + row.Name;
+        w.weaponImage = row.Name == "DesertEagle" ? "Desert Eagle" : row.Name; // its picture in the HUD icons
         w.gunSound = ShotClip(row);
         return w;
     }

@@ -62,6 +62,7 @@ public abstract class Collider : Behaviour
     {
         if (World == null || !InWorld) return;
         var w = World;
+        if (w.Reshape(this)) return;
         w.RemoveCollider(this);
         w.AddCollider(this);
     }

@@ -39,6 +39,7 @@ internal sealed partial class PhysicsWorld
         {
             World.Remove(c.JBody!);
             SwapRemove(standalone, c, ref c.WorldSlot, static (x, i) => x.WorldSlot = i);
+            if (c is CharacterMover) moving.Remove(c);
             if (c.TriggerSlot >= 0) SwapRemove(triggers, c, ref c.TriggerSlot, static (x, i) => x.TriggerSlot = i);
             c.Shapes.Clear(); c.JBody = null; c.Body = null;
         }
@@ -64,16 +65,51 @@ internal sealed partial class PhysicsWorld
             jb.DeactivationTime = TimeSpan.MaxValue;
             jb.AffectedByGravity = false;
             jb.BeginCollide += beginCollide;
+            moving.Add(c);
         }
         else
         {
             jb.MotionType = MotionType.Static;
             pendingSleep.Add(jb);
             fresh.Add(c);
+            // Statics rarely move: their transform tells us when, so steps never walk all of them.
+            t.Watcher = this;
         }
         c.WorldSlot = standalone.Count; standalone.Add(c);
         if (c.IsTriggerShape) { c.TriggerSlot = triggers.Count; triggers.Add(c); }
         Register(c);
+    }
+
+    /// <summary>
+    /// A standalone static collider whose size or centre changed keeps its body and gets new shapes (the
+    /// usual way a collider is made is added, then sized). False when it needs a full rebuild.
+    /// </summary>
+    internal bool Reshape(Collider c)
+    {
+        var jb = c.JBody;
+        if (jb == null || c.Body != null || c is CharacterMover || jb.MotionType != MotionType.Static) return false;
+        if (c.IsTriggerShape != c.TriggerSlot >= 0) return false;
+        Unregister(c);
+        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        c.Shapes.Clear();
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        jb.Position = c.WorldCenter.J();
+        jb.Orientation = t.Rotation.J();
+        c.BuildShapes(scale, c.Shapes, JVector.Zero, JMatrix.Identity, true);
+        if (c.Shapes.Count > 0) jb.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        c.SyncedVersion = t.Version;
+        c.SyncedScale = scale;
+        Register(c);
+        // Whatever rested on the old shape may now float or sink into the new one.
+        foreach (var a in jb.Contacts)
+        {
+            var other = a.Body1 == jb ? a.Body2 : a.Body1;
+            if (other.MotionType != MotionType.Static) other.SetActivationState(true);
+        }
+        jb.ClearContactCache();
+        pendingSleep.Add(jb);
+        return true;
     }
 
     public void AddBody(RigidBody rb)

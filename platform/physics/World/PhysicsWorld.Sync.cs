@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Platform.Core;
 
 namespace Platform.Physics;
 
@@ -9,6 +10,13 @@ internal sealed partial class PhysicsWorld
 {
     readonly List<Collider> rescaled = new();
     readonly List<Collider> fresh = new();
+    /// <summary>Standalone colliders that move every step (character movers); statics are followed through <see cref="moved"/>.</summary>
+    readonly List<Collider> moving = new();
+    /// <summary>Transforms of standalone statics that moved since the last step.</summary>
+    readonly List<Transform> moved = new();
+    readonly List<Collider> movedColliders = new();
+
+    void ITransformWatcher.Moved(Transform t) => moved.Add(t);
 
     /// <summary>
     /// Colliders made since the last step often get their pose right after being added: queries bring
@@ -33,11 +41,36 @@ internal sealed partial class PhysicsWorld
     {
         fresh.Clear();
         float inv = 1f / dt;
-        for (int i = 0; i < standalone.Count; i++)
+        if (moved.Count > 0)
         {
-            var c = standalone[i];
+            for (int i = 0; i < moved.Count; i++)
+            {
+                var t = moved[i];
+                t.WatchQueued = false;
+                if (t.Object.IsDestroyed) continue;
+                t.Object.GetComponents(movedColliders);
+            }
+            moved.Clear();
+            SyncStandalone(movedColliders, inv);
+            movedColliders.Clear();
+        }
+        SyncStandalone(moving, inv);
+        if (rescaled.Count > 0)
+        {
+            foreach (var c in rescaled) { RemoveCollider(c); AddCollider(c); }
+            rescaled.Clear();
+        }
+        SyncBodiesBeforeStep(inv);
+    }
+
+    void SyncStandalone(List<Collider> colliders, float inv)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.World != this || c.JBody == null || c.Body != null && c.JBody == c.Body.J) continue; // gone, or part of a body
             var t = c.Transform;
-            var jb = c.JBody!;
+            var jb = c.JBody;
             if (t.Version == c.SyncedVersion)
             {
                 if (jb.MotionType == MotionType.Kinematic && jb.Velocity != JVector.Zero) jb.Velocity = JVector.Zero;
@@ -58,12 +91,10 @@ internal sealed partial class PhysicsWorld
                 jb.Orientation = t.Rotation.J();
             }
         }
-        if (rescaled.Count > 0)
-        {
-            foreach (var c in rescaled) { RemoveCollider(c); AddCollider(c); }
-            rescaled.Clear();
-        }
+    }
 
+    void SyncBodiesBeforeStep(float inv)
+    {
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];

@@ -13,7 +13,7 @@ namespace Platform.Physics;
 /// with our colliders, bodies and character movers in it. Created on first use in a run and
 /// dropped when the run ends. Trigger and collision callbacks go out after each step, on the main thread.
 /// </summary>
-internal sealed partial class PhysicsWorld : IRunSystem
+internal sealed partial class PhysicsWorld : IRunSystem, ITransformWatcher
 {
     static PhysicsWorld? current;
     internal static readonly Platform.Core.Logger Log = Platform.Core.Log.For("Platform.Physics");

@@ -10,6 +10,8 @@ public interface IRenderBackend
     void DrawPass(CameraPass pass);
     /// <summary>Releases every GPU resource (before the window closes).</summary>
     void Release();
+    /// <summary>Whether it draws <see cref="DrawKind.Instanced"/> commands (else the builder merges those parts on the CPU).</summary>
+    bool DrawsInstances => false;
 }
 
 /// <summary>Draws nothing and touches no GL; remembers what it was asked to draw.</summary>
@@ -27,4 +29,6 @@ public sealed class NullRenderBackend : IRenderBackend
     }
 
     public void Release() => Released = true;
+    /// <summary>Headless runs may ask for instanced draw lists, to test them.</summary>
+    public bool DrawsInstances { get; init; }
 }

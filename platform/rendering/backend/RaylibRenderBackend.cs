@@ -19,7 +19,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     static RaylibRenderBackend? current;
     readonly RaylibResources resources = new();
-    readonly ShaderProgram flat, textured;
+    readonly ShaderProgram flat, textured, flatInstanced, texturedInstanced;
+    Matrix4x4[] instanceScratch = new Matrix4x4[64];
     RlMaterial material;
     bool released;
 
@@ -28,6 +29,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Constructed++;
         flat = new ShaderProgram(ShaderSource.Vertex, ShaderSource.FragmentFlat);
         textured = new ShaderProgram(ShaderSource.Vertex, ShaderSource.FragmentTextured);
+        flatInstanced = new ShaderProgram(ShaderSource.VertexInstanced, ShaderSource.FragmentFlat, instanced: true);
+        texturedInstanced = new ShaderProgram(ShaderSource.VertexInstanced, ShaderSource.FragmentTextured, instanced: true);
         material = Raylib.LoadMaterialDefault();
         current = this;
     }
@@ -70,6 +73,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         bool fog = pass.Camera.Fog;
         flat.SetFrame(pass.Eye, fog); textured.SetFrame(pass.Eye, fog);
+        flatInstanced.SetFrame(pass.Eye, fog); texturedInstanced.SetFrame(pass.Eye, fog);
         RlBlend? blend = null;
         foreach (var cmd in pass.Commands)
         {
@@ -110,13 +114,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             var c = pass.ClearColor;
             Raylib.ClearBackground(new Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255));
+            if (pass.Clear == ClearMode.Sky && Lighting.SkyColor is Rgba sky) SkyBackdrop.Draw(pass, r, c, sky);
         }
         Raylib.EndScissorMode();
     }
 
     void Draw(in DrawCommand cmd)
     {
-        var program = cmd.Key.Texture != null ? textured : flat;
+        bool instanced = cmd.Kind == DrawKind.Instanced;
+        var program = cmd.Key.Texture != null ? instanced ? texturedInstanced : textured : instanced ? flatInstanced : flat;
         program.SetMaterial(cmd.Key);
         material.Shader = program.Shader;
         var maps = material.Maps;
@@ -129,11 +135,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             case DrawKind.Dynamic:
                 Raylib.DrawMesh(resources.StreamFor(cmd.Dynamic!), material, world);
                 break;
+            case DrawKind.Instanced:
+                var ib = cmd.Instances!;
+                if (instanceScratch.Length < ib.Count) instanceScratch = new Matrix4x4[ib.Matrices.Length];
+                for (int i = 0; i < ib.Count; i++) instanceScratch[i] = Matrix4x4.Transpose(ib.Matrices[i]);
+                foreach (var m in resources.MeshFor(ib.Mesh, ib.SubMesh)) Raylib.DrawMeshInstanced(m, material, instanceScratch, ib.Count);
+                break;
             default:
                 foreach (var m in resources.MeshFor(cmd.Mesh!, cmd.SubMesh)) Raylib.DrawMesh(m, material, world);
                 break;
         }
     }
+
+    /// <summary>GLSL 330 has instanced attributes: every driver that runs our shaders draws instances.</summary>
+    public bool DrawsInstances => true;
 
     public void Release()
     {
@@ -141,7 +156,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         released = true;
         resources.Release();
         // The default material's texture is raylib's own: unload only our shaders, never the material.
-        flat.Release(); textured.Release();
+        flat.Release(); textured.Release(); flatInstanced.Release(); texturedInstanced.Release();
         if (current == this) current = null;
     }
 }

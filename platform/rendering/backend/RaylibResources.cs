@@ -45,6 +45,9 @@ internal sealed unsafe class RaylibResources
         }
     }
 
+    /// <summary>Uploads every triangle of a mesh's first sub-mesh in chunks, as drawing does (benchmarks draw the same split).</summary>
+    internal static RlMesh[] Chunks(Mesh mesh) => Upload(mesh, mesh.SubMeshes[0]);
+
     static RlMesh[] Upload(Mesh mesh, List<int> indices)
     {
         var chunks = new List<RlMesh>();

@@ -9,10 +9,12 @@ internal sealed class ShaderProgram
     readonly int sunDir, sunColor, ambient, viewPos, fogDensity, fogColor, lit, additive;
     float lastLit = -1, lastAdditive = -1;
 
-    public ShaderProgram(string vertex, string fragment)
+    public unsafe ShaderProgram(string vertex, string fragment, bool instanced = false)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Shader.Id == 0) throw new InvalidOperationException("the renderer's shader did not compile (see the raylib log)");
+        // Instanced draws hand each copy's matrix to the attribute raylib knows as the model matrix.
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         sunDir = Loc("sunDir"); sunColor = Loc("sunColor"); ambient = Loc("ambient"); viewPos = Loc("viewPos");
         fogDensity = Loc("fogDensity"); fogColor = Loc("fogColor"); lit = Loc("lit"); additive = Loc("additive");
     }

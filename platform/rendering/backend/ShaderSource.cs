@@ -42,6 +42,13 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>The same look for instanced draws: each copy's world matrix comes as a vertex attribute.</summary>
+    public static readonly string VertexInstanced = Vertex
+        .Replace("uniform mat4 matModel;", "in mat4 instanceTransform;")
+        .Replace("vec4 world = matModel * vec4(vertexPosition, 1.0);", "vec4 world = instanceTransform * vec4(vertexPosition, 1.0);")
+        .Replace("vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);", "vec3 n = normalize(mat3(instanceTransform) * vertexNormal);")
+        .Replace("gl_Position = mvp * vec4(vertexPosition, 1.0);", "gl_Position = mvp * world;");
+
     public const string FragmentFlat = """
         #version 330
         in vec4 fragTint;

@@ -28,6 +28,18 @@ public sealed class StaticBatch
 
     internal void AddSource(MeshRenderer r, int subMesh) => sources.Add((r, subMesh));
 
+    /// <summary>Adds the sources drawn now to <paramref name="into"/> (each renderer once per batch).</summary>
+    internal void AddVisibleRenderers(List<MeshRenderer> into)
+    {
+        MeshRenderer? last = null;
+        foreach (var (r, _) in sources)
+        {
+            if (r == last) continue; // a renderer's sub-meshes are added together
+            last = r;
+            if (r.IsVisible) into.Add(r);
+        }
+    }
+
     /// <summary>Whether any source changed since the last build.</summary>
     internal bool IsStale()
     {
@@ -52,7 +64,9 @@ public sealed class StaticBatch
         Bounds? bounds = null;
         foreach (var (r, sub) in sources)
         {
-            bool visible = r.IsVisible;
+            // A scene still being built has nothing awake yet: bake what will draw once it wakes, so waking costs no rebuild.
+            bool visible = r.IsVisible || !r.Object.Scene.IsLoaded && r.WouldDraw;
+            r.Transform.ReportsMoves = true;
             seen.Add((visible, r.Transform.Version, r.MaterialsVersion()));
             if (!visible) continue;
             var mesh = r.Mesh!;

@@ -63,9 +63,16 @@ public static class StaticBatching
     public static IReadOnlyList<StaticBatch> All => RenderRegistry.Batches;
 
     /// <summary>Rebuilds batches whose renderers changed; drops those left empty.</summary>
+    static (int Moves, int Activations, int Renderers, int Materials, int Batches) seenChanges;
+
     internal static void Refresh()
     {
         var all = RenderRegistry.Batches;
+        // Checking every source of every batch costs a few milliseconds in a city: skip it while nothing
+        // that could stale a batch (a static move, an activation change, a batched renderer or any material) happened.
+        var changes = (Transform.ReportedMoves, SceneObject.ActivationChanges, MeshRenderer.BatchedChanges, Material.Changes, all.Count);
+        if (changes == seenChanges) return;
+        seenChanges = changes;
         for (int i = all.Count - 1; i >= 0; i--)
         {
             var b = all[i];

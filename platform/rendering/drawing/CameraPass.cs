@@ -17,7 +17,22 @@ public sealed class CameraPass
     public Rgba ClearColor => Camera.Clear == ClearMode.Sky ? Lighting.FogColor : Camera.BackgroundColor;
     public List<DrawCommand> Commands { get; } = new();
 
-    /// <summary>Renderers drawn in this pass, individually or merged (for tests and statistics).</summary>
-    public HashSet<MeshRenderer> DrawnRenderers { get; } = new();
+    /// <summary>Renderers drawn in this pass, individually or merged (for tests and statistics; gathered when first asked).</summary>
+    public HashSet<MeshRenderer> DrawnRenderers
+    {
+        get
+        {
+            if (drawn != null) return drawn;
+            drawn = new HashSet<MeshRenderer>(drawnSingles);
+            var scratch = new List<MeshRenderer>();
+            foreach (var b in drawnBatches) b.AddVisibleRenderers(scratch);
+            drawn.UnionWith(scratch);
+            return drawn;
+        }
+    }
+
+    HashSet<MeshRenderer>? drawn;
+    internal readonly List<MeshRenderer> drawnSingles = new();
+    internal readonly List<StaticBatch> drawnBatches = new();
     public int Triangles { get; internal set; }
 }

@@ -17,6 +17,8 @@ public enum DrawKind
     StaticBatch,
     /// <summary>Small moving things merged on the CPU this frame (limbs, wheels, shadows, particles).</summary>
     Dynamic,
+    /// <summary>Copies of one shared mesh at many poses, placed by the GPU (see <see cref="InstanceBatch"/>).</summary>
+    Instanced,
 }
 
 /// <summary>One draw call of a camera pass, as the back end will issue it.</summary>
@@ -30,4 +32,5 @@ public readonly record struct DrawCommand(
     int SubMesh = 0,
     DynamicBatch? Dynamic = null,
     MeshRenderer? Renderer = null,
-    StaticBatch? Batch = null);
+    StaticBatch? Batch = null,
+    InstanceBatch? Instances = null);

@@ -13,8 +13,22 @@ public sealed partial class DrawListBuilder
     /// <summary>Meshes up to this many vertices are merged per frame instead of drawn one by one.</summary>
     public int DynamicVertexLimit { get; set; } = 1200;
 
+    /// <summary>
+    /// Small meshes that move every frame (people's limbs) are drawn as GPU instances of their shared mesh
+    /// rather than merged on the CPU; set by back ends that can draw instances.
+    /// </summary>
+    public bool InstanceMovingParts { get; set; }
+
+    /// <summary>Fewer copies of a mesh than this in a frame are merged on the CPU instead.</summary>
+    public int MinInstances { get; set; } = 3;
+
+    readonly Dictionary<(int Mesh, int SubMesh, MaterialKey Key, uint Color), InstanceBatch>[] instancePools = { new(), new(), new(), new() };
+
     readonly Dictionary<MaterialKey, DynamicBatch>[] pools = { new(), new(), new(), new() };
     int nextSlot;
+    // Scratch reused from frame to frame (a city frame would otherwise leave a few hundred kilobytes behind).
+    readonly List<DrawCommand> opaqueScratch = new(), transparentScratch = new();
+    int lastDrawnSingles;
     static int passCounter;
 
     /// <summary>Builds the passes of every enabled camera, in drawing order.</summary>
@@ -26,12 +40,14 @@ public sealed partial class DrawListBuilder
         for (int i = 0; i < cameras.Count; i++)
         {
             var pool = i < pools.Length ? pools[i] : new Dictionary<MaterialKey, DynamicBatch>();
-            passes.Add(BuildPass(cameras[i], screenWidth, screenHeight, pool));
+            var instances = i < instancePools.Length ? instancePools[i] : new();
+            passes.Add(BuildPass(cameras[i], screenWidth, screenHeight, pool, instances));
         }
         return passes;
     }
 
-    CameraPass BuildPass(Camera cam, int sw, int sh, Dictionary<MaterialKey, DynamicBatch> pool)
+    CameraPass BuildPass(Camera cam, int sw, int sh, Dictionary<MaterialKey, DynamicBatch> pool,
+        Dictionary<(int, int, MaterialKey, uint), InstanceBatch> instances)
     {
         var pass = new CameraPass(cam);
         var rect = cam.PixelRect(sw, sh);
@@ -44,6 +60,7 @@ public sealed partial class DrawListBuilder
         var eye = pass.Eye;
         var forward = cam.Transform.Forward;
         foreach (var d in pool.Values) d.Clear();
+        foreach (var d in instances.Values) d.Clear();
 
         float DistanceTo(Vector3 c) => cam.LayerCullSpherical || cam.Projection == Projection.Orthographic
             ? Vector3.Distance(c, eye) : Vector3.Dot(c - eye, forward);
@@ -64,8 +81,9 @@ public sealed partial class DrawListBuilder
         int passId = ++passCounter;
         foreach (var lod in RenderRegistry.LodGroups) if (lod.Object.ActiveInHierarchy) lod.MarkHidden(cam, eye, passId);
 
-        var opaque = new List<DrawCommand>();
-        var transparent = new List<DrawCommand>();
+        var opaque = opaqueScratch; opaque.Clear();
+        var transparent = transparentScratch; transparent.Clear();
+        pass.drawnSingles.Capacity = lastDrawnSingles;
 
         foreach (var batch in RenderRegistry.Batches)
         {
@@ -76,22 +94,34 @@ public sealed partial class DrawListBuilder
                 (batch.Key.IsTransparent ? transparent : opaque).Add(cmd);
                 pass.Triangles += m.TriangleCount;
             }
-            foreach (var r in batch.Renderers) if (r.IsVisible) pass.DrawnRenderers.Add(r);
+            pass.drawnBatches.Add(batch);
         }
 
-        foreach (var r in RenderRegistry.Renderers)
+        var loose = RenderRegistry.Unbatched;
+        for (int i = 0; i < loose.Count; i++)
         {
+            var r = loose[i];
             if (r.Batch != null || r.LodHiddenPass == passId || !r.IsVisible) continue;
             var mesh = r.Mesh!;
             if (!Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
-            pass.DrawnRenderers.Add(r);
-            pass.Triangles += mesh.TriangleCount;
+            pass.drawnSingles.Add(r);
             bool merge = mesh.VertexCount <= DynamicVertexLimit;
+            if (!merge) pass.Triangles += mesh.TriangleCount; // merged ones count with their batch below
             WorldGeometry? g = merge ? r.WorldGeometry() : null;
+            // Moving every frame, rigid and not mirrored: the GPU can place a shared copy.
+            bool instance = g != null && InstanceMovingParts && g.Direct && g.Rigid && !g.Mirrored;
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 if (mesh.SubMeshes[s].Count == 0) continue;
                 var key = MaterialKey.Of(r.MaterialFor(s));
+                if (instance)
+                {
+                    var color = r.ColorFor(s);
+                    var ik = (mesh.Id, s, key, color.ToPacked());
+                    if (!instances.TryGetValue(ik, out var ib)) instances[ik] = ib = new InstanceBatch(mesh, s, key, color);
+                    ib.Add(g!);
+                    continue;
+                }
                 if (g != null) { Pool(pool, key).AddWorld(g, s); continue; }
                 var cmd = new DrawCommand(DrawKind.Mesh, key, r.ColorFor(s), r.Transform.LocalToWorldMatrix, dist, Mesh: mesh, SubMesh: s, Renderer: r);
                 (key.IsTransparent ? transparent : opaque).Add(cmd);
@@ -100,6 +130,20 @@ public sealed partial class DrawListBuilder
 
         AddShadows(cam, pool, frustum);
         AddParticles(cam, pool, frustum);
+
+        foreach (var ib in instances.Values)
+        {
+            if (ib.Count == 0) continue;
+            if (ib.Count < MinInstances)
+            {
+                // A call for one or two copies costs more than merging them.
+                foreach (var g in ib.Sources) Pool(pool, ib.Key).AddWorld(g, ib.SubMesh);
+                continue;
+            }
+            var cmd = new DrawCommand(DrawKind.Instanced, ib.Key, ib.Color, Matrix4x4.Identity, 0, Mesh: ib.Mesh, SubMesh: ib.SubMesh, Instances: ib);
+            (ib.Key.IsTransparent ? transparent : opaque).Add(cmd);
+            pass.Triangles += ib.TriangleCount;
+        }
 
         foreach (var d in pool.Values)
         {
@@ -122,8 +166,10 @@ public sealed partial class DrawListBuilder
             if (a.Kind == DrawKind.Dynamic) return ((int)a.Key.Blend).CompareTo((int)b.Key.Blend);
             return b.Distance.CompareTo(a.Distance);
         });
+        pass.Commands.Capacity = opaque.Count + transparent.Count;
         pass.Commands.AddRange(opaque);
         pass.Commands.AddRange(transparent);
+        lastDrawnSingles = pass.drawnSingles.Count;
         return pass;
     }
 

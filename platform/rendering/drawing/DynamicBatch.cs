@@ -37,15 +37,29 @@ public sealed class DynamicBatch
         Positions[i] = p; Normals[i] = n; Uvs[i] = uv; Colors[i] = color;
     }
 
-    /// <summary>Appends a renderer's cached world-space triangles of one sub-mesh.</summary>
+    /// <summary>Appends a renderer's world-space triangles of one sub-mesh (transformed now, or copied from its cache).</summary>
     internal void AddWorld(WorldGeometry g, int subMesh)
     {
         var (start, count) = g.Ranges[subMesh];
         Reserve(count);
-        Array.Copy(g.Positions, start, Positions, VertexCount, count);
-        Array.Copy(g.Normals, start, Normals, VertexCount, count);
-        Array.Copy(g.Uvs, start, Uvs, VertexCount, count);
-        Array.Copy(g.Colors, start, Colors, VertexCount, count);
+        int at = VertexCount;
+        if (g.Direct) g.Transform(start, count, Positions, Normals, at);
+        else
+        {
+            Array.Copy(g.Positions, start, Positions, at, count);
+            Array.Copy(g.Normals, start, Normals, at, count);
+        }
+        Array.Copy(g.Uvs, start, Uvs, at, count);
+        Array.Copy(g.Colors, start, Colors, at, count);
+        if (g.Mirrored)
+            // A mirroring pose reverses the turn of each triangle: swap two corners back.
+            for (int t = at; t + 2 < at + count; t += 3)
+            {
+                (Positions[t + 1], Positions[t + 2]) = (Positions[t + 2], Positions[t + 1]);
+                (Normals[t + 1], Normals[t + 2]) = (Normals[t + 2], Normals[t + 1]);
+                (Uvs[t + 1], Uvs[t + 2]) = (Uvs[t + 2], Uvs[t + 1]);
+                (Colors[t + 1], Colors[t + 2]) = (Colors[t + 2], Colors[t + 1]);
+            }
         VertexCount += count;
     }
 }

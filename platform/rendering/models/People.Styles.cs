@@ -79,7 +79,8 @@ public static partial class People
             Name = "Pedestrian", Skin = Skins[Pick(1, Skins.Length)], Hair = Hairs[Pick(2, Hairs.Length)],
             Shirt = Clothes[Pick(3, Clothes.Length)], Pants = Trousers[Pick(4, Trousers.Length)], LongSleeves = H(5) < 0.35f,
             Shoes = H(6) < 0.5f ? Rgba.Bytes(35, 30, 28) : Rgba.Bytes(220, 220, 220), Head = hat, HeadwearColor = Clothes[Pick(8, Clothes.Length)],
-            Build = 0.9f + H(9) * 0.25f, Height = 0.92f + H(10) * 0.12f, Sunglasses = H(11) < 0.15f,
+            // Four builds and four heights: enough variety on a street, and people of one size share their part meshes.
+            Build = 0.9f + Pick(9, 4) * 0.25f / 3f, Height = 0.92f + Pick(10, 4) * 0.04f, Sunglasses = H(11) < 0.15f,
         };
     }
 }

@@ -28,39 +28,49 @@ public static partial class People
         string k = style.Key;
 
         var hips = Node("Hips", root, V(0, 0.95f * h, 0));
-        Draw(hips, Cached("hips|" + k, b => b.WithColor(style.Pants).Box(V(0, 0, 0), V(0.34f * w, 0.2f * h, 0.22f))
+        Draw(hips, Cached(PartKey("hips", style, style.Pants, style.Belt),  b => b.WithColor(style.Pants).Box(V(0, 0, 0), V(0.34f * w, 0.2f * h, 0.22f))
             .WithColor(style.Belt ?? style.Pants.Shade(0.6f)).Box(V(0, 0.08f * h, 0), V(0.35f * w, 0.05f, 0.23f))));
 
         var spine = Node("Spine", hips, V(0, 0.08f * h, 0));
-        Draw(spine, Cached("torso|" + k, b => Torso(b, style)));
+        Draw(spine, Cached(PartKey("torso", style, style.Shirt, style.Vest, style.Skin),  b => Torso(b, style)));
 
         var head = Node("Head", spine, V(0, 0.52f * h, 0));
-        Draw(head, Cached("head|" + k, b => Head(b, style)));
+        Draw(head, Cached("head|" + HeadKey(style),  b => Head(b, style)));
 
         foreach (var (side, sx) in new[] { ("L", -1f), ("R", 1f) })
         {
             var upper = Node("UpperArm." + side, spine, V(sx * 0.215f * w, 0.45f * h, 0));
             var sleeve = style.Sleeves ?? style.Vest ?? style.Shirt;
-            Draw(upper, Cached("uarm|" + k, b => b.WithColor(style.Sleeves ?? style.Shirt).Box(V(0, -0.14f * h, 0), V(0.11f, 0.3f * h, 0.12f))));
+            Draw(upper, Cached(PartKey("uarm", style, style.Sleeves ?? style.Shirt),  b => b.WithColor(style.Sleeves ?? style.Shirt).Box(V(0, -0.14f * h, 0), V(0.11f, 0.3f * h, 0.12f))));
             _ = sleeve;
             var lower = Node("LowerArm." + side, upper, V(0, -0.29f * h, 0));
-            Draw(lower, Cached("larm|" + k, b => b.WithColor(style.LongSleeves ? style.Sleeves ?? style.Shirt : style.Skin)
+            Draw(lower, Cached(PartKey("larm", style, style.LongSleeves ? style.Sleeves ?? style.Shirt : style.Skin),  b => b.WithColor(style.LongSleeves ? style.Sleeves ?? style.Shirt : style.Skin)
                 .Box(V(0, -0.13f * h, 0), V(0.095f, 0.27f * h, 0.1f))));
             var hand = Node("Hand." + side, lower, V(0, -0.26f * h, 0));
-            Draw(hand, Cached("hand|" + k, b => b.WithColor(style.Gloves ? Rgba.Bytes(30, 30, 30) : style.Skin)
+            Draw(hand, Cached(PartKey("hand", style, style.Gloves ? Rgba.Bytes(30, 30, 30) : style.Skin),  b => b.WithColor(style.Gloves ? Rgba.Bytes(30, 30, 30) : style.Skin)
                 .Box(V(0, -0.06f, 0.005f), V(0.085f, 0.12f, 0.1f))));
             if (side == "R") Node("Grip", hand, V(0, -0.07f, 0.01f));
 
             var thigh = Node("UpperLeg." + side, hips, V(sx * 0.095f * w, -0.03f * h, 0));
-            Draw(thigh, Cached("uleg|" + k, b => b.WithColor(style.Pants).Box(V(0, -0.2f * h, 0), V(0.15f, 0.44f * h, 0.16f))));
+            Draw(thigh, Cached(PartKey("uleg", style, style.Pants),  b => b.WithColor(style.Pants).Box(V(0, -0.2f * h, 0), V(0.15f, 0.44f * h, 0.16f))));
             var shin = Node("LowerLeg." + side, thigh, V(0, -0.43f * h, 0));
-            Draw(shin, Cached("lleg|" + k, b => b.WithColor(style.Pants).Box(V(0, -0.2f * h, 0), V(0.13f, 0.42f * h, 0.14f))));
+            Draw(shin, Cached(PartKey("lleg", style, style.Pants),  b => b.WithColor(style.Pants).Box(V(0, -0.2f * h, 0), V(0.13f, 0.42f * h, 0.14f))));
             var foot = Node("Foot." + side, shin, V(0, -0.41f * h, 0));
-            Draw(foot, Cached("foot|" + k, b => b.WithColor(style.Shoes).Box(V(0, -0.045f * h, 0.045f), V(0.12f, 0.09f * h, 0.26f))));
+            Draw(foot, Cached(PartKey("foot", style, style.Shoes),  b => b.WithColor(style.Shoes).Box(V(0, -0.045f * h, 0.045f), V(0.12f, 0.09f * h, 0.26f))));
         }
         AddFarVersion(root, style);
         return root;
     }
+
+    /// <summary>
+    /// A part's mesh is shared by every person whose part would look the same: keyed by the colours it
+    /// shows and the body size, not by the whole look, so a crowd draws many copies of few meshes.
+    /// </summary>
+    static string PartKey(string part, PersonStyle s, Rgba a, Rgba? b = null, Rgba? c = null) =>
+        $"{part}|{a.ToPacked():x}|{b?.ToPacked():x}|{c?.ToPacked():x}|{s.Build:F2}|{s.Height:F2}";
+
+    static string HeadKey(PersonStyle s) =>
+        $"{s.Skin.ToPacked():x}|{s.Hair.ToPacked():x}|{s.Head}|{s.HeadwearColor.ToPacked():x}|{s.Sunglasses}|{s.Height:F2}";
 
     /// <summary>Beyond this distance a person is drawn as its far version.</summary>
     public const float FarDistance = 35f;

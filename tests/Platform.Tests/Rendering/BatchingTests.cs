@@ -58,6 +58,25 @@ public class BatchingTests
         f.Draw();
         Assert.Equal(3, batch.Builds);
         Assert.True(batch.Bounds.Max.Y > 10);
+
+        // Quiet frames between changes, then changes that reach a source only indirectly.
+        f.Draw(); f.Draw();
+        Assert.Equal(3, batch.Builds);
+        region.Transform.Position += new Vector3(0, 0, 30); // the parent moves
+        f.Draw();
+        Assert.Equal(4, batch.Builds);
+        Assert.True(batch.Bounds.Min.Z > 25);
+        boxes[0].Enabled = false;
+        f.Draw();
+        Assert.Equal(5, batch.Builds);
+        Assert.DoesNotContain(boxes[0], f.Draw().Single().DrawnRenderers);
+        boxes[3].SetColorOverride("_Color", Rgba.Bytes(200, 10, 10));
+        f.Draw();
+        Assert.Equal(6, batch.Builds);
+        Platform.Core.Engine.Destroy(boxes[2].Object);
+        f.Run.Frames(1); // destroys apply at the end of the frame
+        f.Draw();
+        Assert.Equal(tris / 4, batch.Meshes.Sum(m => m.TriangleCount)); // only box 3 is left
     }
 
     [Fact]

@@ -1,0 +1,89 @@
+using Platform.Core;
+
+namespace Game.UI.Screens;
+
+/// <summary>
+/// The screens shown on one canvas, last shown on top. A screen that covers hides the one under it until
+/// it is closed; while any pausing screen is on the stack game time stands still, and the time scale from
+/// before the first one comes back when the last one closes. <see cref="Back"/> closes the top screen
+/// (never the base screen the canvas starts with).
+/// </summary>
+public sealed class ScreenStack : Behaviour
+{
+    readonly List<GameScreen> screens = new();
+    float resumeTimeScale = 1f;
+    bool paused;
+
+    /// <summary>The screen the canvas starts with (the menu, or the game's HUD); never closed by <see cref="Back"/>.</summary>
+    public GameScreen? baseScreen;
+
+    public GameScreen? Top => screens.Count > 0 ? screens[^1] : null;
+    public IReadOnlyList<GameScreen> Screens => screens;
+
+    public void Push(GameScreen screen)
+    {
+        if (screen.Object.ActiveSelf) Joined(screen); // already shown: bring it to the top
+        else screen.Object.SetActive(true);
+    }
+
+    /// <summary>Closes the top screen unless it is the base one; false when there was nothing to close.</summary>
+    public bool Back()
+    {
+        var top = Top;
+        if (top == null || top == baseScreen) return false;
+        top.Close();
+        return true;
+    }
+
+    internal void Joined(GameScreen screen)
+    {
+        screens.Remove(screen);
+        if (screen.coversBelow && Top is { } under && under.Object.ActiveSelf) Hide(under);
+        screens.Add(screen);
+        UpdatePause();
+    }
+
+    internal void Left(GameScreen screen)
+    {
+        int at = screens.IndexOf(screen);
+        if (at < 0 || hiding == screen) return;
+        for (int i = screens.Count - 1; i > at; i--)
+        {
+            var above = screens[i];
+            screens.RemoveAt(i);
+            if (above.Object.ActiveSelf) Hide(above);
+        }
+        screens.RemoveAt(at);
+        if (Top is { } revealed && !revealed.Object.ActiveSelf) Reveal(revealed);
+        UpdatePause();
+    }
+
+    // A covered screen stays on the stack while hidden; these keep its own hooks from taking it off.
+    GameScreen? hiding;
+
+    void Hide(GameScreen screen)
+    {
+        hiding = screen;
+        screen.Object.SetActive(false);
+        hiding = null;
+    }
+
+    void Reveal(GameScreen screen)
+    {
+        screens.Remove(screen);
+        screen.Object.SetActive(true); // joins again on top
+    }
+
+    void UpdatePause()
+    {
+        bool shouldPause = screens.Exists(s => s.pausesGame);
+        if (shouldPause == paused) return;
+        paused = shouldPause;
+        if (paused)
+        {
+            resumeTimeScale = GameClock.TimeScale;
+            GameClock.TimeScale = 0f;
+        }
+        else GameClock.TimeScale = resumeTimeScale;
+    }
+}
