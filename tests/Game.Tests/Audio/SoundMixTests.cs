@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Game.Hostiles.Projectiles;
+using Game.Events;
 using Game.Tests.Player;
 using Platform.Audio;
 using Platform.Core;
@@ -45,7 +45,7 @@ public sealed class SoundMixTests
             using (var yard = new YardRun(audioOutPath: path))
             {
                 var d = yard.Device;
-                GrenadeProjectile.Exploded += (_, _) => { if (blastAt < 0) blastAt = GameClock.UnscaledTime; };
+                GameEvents.On<GrenadeExploded>(_ => { if (blastAt < 0) blastAt = GameClock.UnscaledTime; });
 
                 walkFrom = GameClock.UnscaledTime;
                 d.Press(Key.W);
