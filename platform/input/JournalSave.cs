@@ -22,8 +22,9 @@ public static class JournalSave
             if (name.EndsWith(".log", StringComparison.Ordinal) || name.Contains(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
             var info = new FileInfo(full);
             if (info.LinkTarget != null || info.Length > MaxFileBytes) continue;
-            try { files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = File.ReadAllBytes(full); }
-            catch (IOException) { /* a file that vanished while we looked is no part of the save */ }
+            // a pipe or a device in the folder is no part of the save (and reading one could hang)
+            var read = Platform.Storage.SavedFile.Read(full, MaxFileBytes);
+            if (read.Status == Platform.Storage.ReadStatus.Read) files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = read.Bytes!;
         }
         return files;
     }

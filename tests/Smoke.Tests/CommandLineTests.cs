@@ -40,7 +40,7 @@ public sealed class CommandLineTests : IDisposable
     static void AssertNoTrace(string err)
     {
         Assert.DoesNotContain("Unhandled exception", err);
-        Assert.DoesNotContain("   at ", err);
+        Assert.DoesNotMatch(@"\n\s+at [\w.`<>]+\.[\w<>]+\(", err); // a stack frame
     }
 
     [Theory]
