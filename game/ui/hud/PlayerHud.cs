@@ -33,6 +33,11 @@ public static class PlayerHud
         controls.specialControls[7] = cross.Object;
         cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
         cross.Object.GetComponent<UiImage>()!.RaycastTarget = false;
+        var mark = cross.CreateChild("HitMarker").Place(Anchor.Center, Vector2.Zero, new Vector2(104, 104));
+        var markImage = mark.Object.AddComponent<UiImage>();
+        markImage.Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "Cross");
+        markImage.RaycastTarget = false;
+        cross.Object.AddComponent<HitMarker>().marker = markImage;
 
         // below the game scene's cash panel and shop button, which hold the top right corner
         var ammo = Counter(canvas, "Ammunition", "Ammo", new Vector2(-40, 265));

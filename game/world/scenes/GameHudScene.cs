@@ -50,6 +50,7 @@ public static class GameHudScene
         HudBar.Build(canvas, flow);
         screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
+        TaxiPanels.Build(flow.gameCanvas!);   // taxi fares, on the HUD so they hide with it
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
         flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
         MissionPanels.Build(canvas, flow);
