@@ -17,7 +17,9 @@ public static class GameScenes
         GameHudScene.Register();
         DevScenes.Register();
         Vehicles.Street.VehicleStreetScenes.Register();
+        HostileScenes.Register();
         Yard.TrainingYard.Register();
         Game.World.Regions.Views.RegionViews.Register();
+        Vehicles.Traffic.Layout.TrafficPreview.Register();
     }
 }

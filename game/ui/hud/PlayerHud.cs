@@ -44,6 +44,7 @@ public static class PlayerHud
         var grenades = Counter(canvas, "Grenades", "Grenades", new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
+        Wanted.WantedHud.Build(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
         cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
         if (touch) canvas.Object.GetComponent<CounterLink>()!.joystick = TouchControlsFor(canvas, controls);

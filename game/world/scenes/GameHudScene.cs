@@ -32,6 +32,8 @@ public static class GameHudScene
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
         // the world: the region of the chosen mission comes in on top of this scene, and gates swap it
         RegionSetup.Build();
+        PoliceArmyObjects.Build();
+        HostilePosts.Build();
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();
