@@ -18,6 +18,11 @@ public sealed record CommandLine
     public bool TouchControls { get; init; }
     public string? AudioOut { get; init; }
     public bool Help { get; init; }
+    public bool Verbose { get; init; }
+    /// <summary>Values the command line changed to usable ones, one line each for the player.</summary>
+    public IReadOnlyList<string> Warnings { get; init; } = Array.Empty<string>();
+
+    public const int MinWidth = 320, MinHeight = 200, MaxWidth = 7680, MaxHeight = 4320;
 
     public const string Usage = """
         Usage: dotnet run --project app -- [options]
@@ -32,24 +37,34 @@ public sealed record CommandLine
           --seed N              seed for all randomness of the run
           --touch               show the on-screen touch controls
           --audio-out FILE.wav  write the sound mix to a WAV file (real time in the window, game time headless)
+          --verbose             write the framework's own log lines too
           --help                show this text
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var c = new CommandLine();
+        var warnings = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
             int Int() { var v = Value(); return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n : throw new ArgumentException($"{a} needs a whole number, not '{v}'"); }
+            int Size(int min, int max)
+            {
+                int n = Int();
+                if (n >= min && n <= max) return n;
+                int clamped = Math.Clamp(n, min, max);
+                warnings.Add($"{a} {n} is outside {min}..{max}; using {clamped}");
+                return clamped;
+            }
             c = a switch
             {
                 "--headless" => c with { Headless = true },
                 "--frames" => c with { Frames = Int() },
                 "--screenshot" => c with { ScreenshotPath = Value() },
-                "--width" => c with { Width = Math.Max(320, Int()) },
-                "--height" => c with { Height = Math.Max(200, Int()) },
+                "--width" => c with { Width = Size(MinWidth, MaxWidth) },
+                "--height" => c with { Height = Size(MinHeight, MaxHeight) },
                 "--fullscreen" => c with { Fullscreen = true },
                 "--data-dir" => c with { DataDir = Value() },
                 "--scene" => c with { Scene = Value() },
@@ -58,12 +73,14 @@ public sealed record CommandLine
                 "--touch" => c with { TouchControls = true },
                 "--audio-out" => c with { AudioOut = Value() },
                 "--help" or "-h" => c with { Help = true },
+                "--verbose" => c with { Verbose = true },
                 _ => throw new ArgumentException($"unknown option '{a}'"),
             };
         }
         if (c.Scene != null && c.Gallery != null) throw new ArgumentException("--scene and --gallery cannot be used together");
+        if (c.Headless && c.ScreenshotPath != null) throw new ArgumentException("--screenshot needs the window: a --headless run draws nothing");
         if (c.AudioOut != null) CheckWritableFile("--audio-out", c.AudioOut);
-        return c;
+        return c with { Warnings = warnings };
     }
 
     /// <summary>Refuses an output path that cannot be a file: empty, a folder, or under something that is not a folder.</summary>

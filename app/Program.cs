@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Hosting;
+using Platform.Storage;
 
 namespace App;
 
@@ -22,6 +23,12 @@ public static class Program
             return 2;
         }
         if (cl.Help) { Console.WriteLine(CommandLine.Usage + "\n" + JournalFlags.Usage); return 0; }
+        foreach (var w in cl.Warnings) Console.Error.WriteLine($"nimbar: {w}");
+        if (Problem(cl) is { } problem)
+        {
+            Console.Error.WriteLine($"nimbar: {problem}");
+            return 2;
+        }
 
         var options = new HostOptions
         {
@@ -45,15 +52,43 @@ public static class Program
         }
         using (host)
         {
+            AfterHostOpened(cl);
             if (!GameStart.Begin(host, cl)) return 2;
             host.Run();
         }
+        if (cl.ScreenshotPath != null && !host.ScreenshotSaved)
+        {
+            Console.Error.WriteLine($"nimbar: the screenshot could not be saved to {cl.ScreenshotPath}");
+            return 4;
+        }
         return 0;
+    }
+
+    /// <summary>A folder or file of the command line that cannot be used, in one line; null when all can.</summary>
+    static string? Problem(CommandLine cl)
+    {
+        var folder = cl.DataDir != null ? StartupChecks.DataFolderProblem(cl.DataDir, "--data-dir")
+            : Environment.GetEnvironmentVariable(AppFolders.DataDirVariable) is { Length: > 0 } fromEnvironment
+                ? StartupChecks.DataFolderProblem(fromEnvironment, AppFolders.DataDirVariable)
+                : null;
+        return folder ?? (cl.ScreenshotPath != null ? StartupChecks.ScreenshotProblem(cl.ScreenshotPath) : null);
+    }
+
+    /// <summary>The framework's log switch, and a data folder that cannot be written told at once (and in the game).</summary>
+    static void AfterHostOpened(CommandLine cl)
+    {
+        Oskaro.Diagnostics.FrameworkLog.Enabled = cl.Verbose;
+        if (StartupChecks.WriteProblem(AppFolders.Persistent) is { } why)
+        {
+            Console.Error.WriteLine($"nimbar: {why}; nothing will be saved this session");
+            StorageNotices.Report($"The save folder cannot be written: {why}. Nothing will be saved this session.");
+        }
     }
 
     static int RunHeadless(CommandLine cl, HostOptions options)
     {
         using var host = new HeadlessHost(options with { LogToFile = true });
+        AfterHostOpened(cl);
         if (!GameStart.Begin(host, cl)) return 2;
         // a replay that stops at its end runs all of it
         int frames = cl.Frames > 0 ? cl.Frames : options.ReplayJournal != null && !options.ReplayHandsBack ? int.MaxValue : 600;

@@ -17,7 +17,7 @@ public static partial class EventSystem
     static Dictionary<string, List<DeferredChange>> actionsToCall = new(10, StringComparer.Ordinal);
     static HashSet<string> nestedRaisesReported = new(StringComparer.Ordinal);
 
-    static readonly Logger log = Log.For("EventSystem");
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("EventSystem");
 
     static EventSystem() => ProcessState.Register("Oskaro.EventSystem", Reset);
 

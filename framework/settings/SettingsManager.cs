@@ -15,7 +15,7 @@ public static class SettingsManager
 
     static List<BaseSettings> allSettings = new();
     static Dictionary<string, BaseSettings> namedSettings = new(StringComparer.Ordinal);
-    static readonly Logger log = Log.For("SettingsManager");
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("SettingsManager");
 
     static SettingsManager() => ProcessState.Register("Oskaro.SettingsManager", Reset);
 

@@ -14,8 +14,9 @@ public static class InitializationManager
     static bool initialized;
     static Dictionary<int, List<MethodInfo>> initializationMethodGroups = new(20);
     static int totalInitMethodsFound;
+    static List<string> skippedInitializers = new();
 
-    static readonly Logger log = Log.For("InitializationManager");
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("InitializationManager");
 
     static InitializationManager() => ProcessState.Register("Oskaro.InitializationManager", Reset);
 
@@ -24,10 +25,14 @@ public static class InitializationManager
         initialized = false;
         initializationMethodGroups = new(20);
         totalInitMethodsFound = 0;
+        skippedInitializers = new();
     }
 
     public static bool Initialized => initialized;
     public static int TotalInitMethodsFound => totalInitMethodsFound;
+
+    /// <summary>Methods marked as initializers that cannot be run (they take parameters or are generic), by full name.</summary>
+    public static IReadOnlyList<string> SkippedInitializers => skippedInitializers;
 
     /// <summary>Discovers the initializers of our own modules and runs them; later calls do nothing.</summary>
     public static void InitializeAll() => InitializeAll(() => OwnModules.Find().SelectMany(SafeTypes));
@@ -46,7 +51,7 @@ public static class InitializationManager
                 if (attribute == null) continue;
                 if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
                 {
-                    log.Warning($"{type.FullName}.{method.Name} is marked as an initializer but takes parameters; skipped");
+                    skippedInitializers.Add($"{type.FullName}.{method.Name}");
                     continue;
                 }
                 if (!initializationMethodGroups.TryGetValue(attribute.order, out var group))
@@ -55,6 +60,9 @@ public static class InitializationManager
                 totalInitMethodsFound++;
             }
         }
+        // A developer's mistake that would otherwise vanish: one line naming every method left out.
+        if (skippedInitializers.Count > 0)
+            log.Error($"{skippedInitializers.Count} method(s) marked as initializers were not run (an initializer takes no parameters and is not generic): {string.Join(", ", skippedInitializers)}");
         Initialize();
     }
 

@@ -7,7 +7,7 @@ namespace Oskaro.Startup;
 public sealed class LoadInit : Behaviour
 {
     public const float Delay = 0.3f;
-    static readonly Logger log = Log.For("LoadInit");
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("LoadInit");
 
     protected override void OnStart() => StartRoutine(LoadInitScene());
 

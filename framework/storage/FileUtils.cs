@@ -5,7 +5,7 @@ namespace Oskaro.Storage;
 /// <summary>Plain JSON file helpers for authoring tools; paths are used unchanged.</summary>
 public static class FileUtils
 {
-    static readonly Logger log = Log.For("FileUtils");
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("FileUtils");
 
     /// <summary>Answers whether the whole file can be read as text.</summary>
     public static bool FileExists(string path)

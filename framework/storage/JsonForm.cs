@@ -8,7 +8,8 @@ namespace Oskaro.Storage;
 /// <summary>
 /// The one JSON form of saved records and remote settings: a record's instance fields (public ones, and
 /// others marked <see cref="JsonIncludeAttribute"/>) by name, base class fields first, then declaration
-/// order; enumerations as integers; an absent text as ""; four-space indentation when pretty-printed.
+/// order; enumerations as integers (read also from their names); whole numbers read from any integral
+/// JSON number; an absent text as ""; four-space indentation when pretty-printed.
 /// Reading ignores unknown members; members the text does not name keep their values.
 /// </summary>
 public static partial class JsonForm
@@ -30,6 +31,7 @@ public static partial class JsonForm
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
         };
         options.Converters.Add(new AbsentTextConverter());
+        AddNumberConverters(options);
         options.MakeReadOnly();
         return options;
     }

@@ -13,7 +13,7 @@ namespace Oskaro.Storage;
 public static class JsonStorage
 {
     public const string FolderName = "JsonStorage";
-    static readonly Logger log = Log.For("JsonStorage");
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("JsonStorage");
 
     /// <summary>Creates the folder "JsonStorage" under both roots where it is missing.</summary>
     [Initialize(InitializationOrder.Default)]
@@ -25,21 +25,33 @@ public static class JsonStorage
 
     public static string GetTargetPath(string jsonFileName) => Path.Combine(FolderName, jsonFileName);
 
+    /// <summary>Whether the name stays inside the folder "JsonStorage" (no absolute path, no ".." above it).</summary>
+    static bool Allowed(string jsonFileName)
+    {
+        const string probe = "/probe";
+        bool inside = !string.IsNullOrEmpty(jsonFileName) && !Path.IsPathRooted(jsonFileName) && !jsonFileName.Contains('\0')
+            && Path.GetFullPath(Path.Combine(FolderName, jsonFileName), probe).StartsWith(Path.Combine(probe, FolderName) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        if (!inside) log.Warning($"refused: '{jsonFileName}' leads outside the folder {FolderName}");
+        return inside;
+    }
+
     public static bool JsonExists(string jsonFileName, StorageType storageType = StorageType.Persistent) =>
-        FileStorage.FileExists(GetTargetPath(jsonFileName), storageType);
+        Allowed(jsonFileName) && FileStorage.FileExists(GetTargetPath(jsonFileName), storageType);
 
     public static bool DeleteJson(string jsonFileName, StorageType storageType = StorageType.Persistent) =>
-        FileStorage.DeleteFile(GetTargetPath(jsonFileName), storageType);
+        Allowed(jsonFileName) && FileStorage.DeleteFile(GetTargetPath(jsonFileName), storageType);
 
+    /// <summary>The file's text (a leading byte-order mark dropped); empty text and false if absent or unreadable.</summary>
     public static bool GetJsonString(string jsonFileName, out string jsonString, StorageType storageType = StorageType.Persistent)
     {
-        bool ok = FileStorage.ReadString(GetTargetPath(jsonFileName), out var text, storageType);
-        jsonString = ok ? text! : "";
-        return ok;
+        jsonString = "";
+        if (!Allowed(jsonFileName) || !FileStorage.ReadBytes(GetTargetPath(jsonFileName), out var bytes, storageType)) return false;
+        jsonString = SavedFile.Text(bytes!);
+        return true;
     }
 
     public static bool WriteJsonString(string jsonString, string jsonFileName, StorageType storageType = StorageType.Persistent, bool overrideExisting = true) =>
-        FileStorage.SaveString(GetTargetPath(jsonFileName), jsonString, storageType, overrideExisting);
+        Allowed(jsonFileName) && FileStorage.SaveString(GetTargetPath(jsonFileName), jsonString, storageType, overrideExisting);
 
     public static bool ToJson(object obj, string jsonFileName, bool prettyPrint = true, StorageType storageType = StorageType.Persistent, bool overrideExisting = true)
     {
@@ -48,7 +60,12 @@ public static class JsonStorage
             ArgumentNullException.ThrowIfNull(obj);
             return WriteJsonString(JsonForm.ToJson(obj, prettyPrint), jsonFileName, storageType, overrideExisting);
         }
-        catch (Exception e) { log.Exception(e, $"writing {jsonFileName}"); return false; }
+        catch (Exception e)
+        {
+            log.Error($"writing {jsonFileName} failed: {e.Message}");
+            log.Debug(e.ToString());
+            return false;
+        }
     }
 
     /// <summary>Builds a new object from the persistent file; members the file lacks keep the constructor's values.</summary>
@@ -88,15 +105,11 @@ public static class JsonStorage
         }
     }
 
+    /// <summary>A file whose text cannot be made into the record is kept aside; one line, the trace at debug level.</summary>
     static void Failed(Exception e, string jsonFileName)
     {
-        log.Exception(e, $"reading {jsonFileName}");
-        if (e is not JsonException) return;
-        try
-        {
-            var aside = AtomicFile.KeepAside(FileStorage.GetTargetPath(GetTargetPath(jsonFileName)));
-            log.Warning($"{jsonFileName} could not be parsed; kept aside as {Path.GetFileName(aside)}");
-        }
-        catch (Exception io) { log.Exception(io, $"keeping {jsonFileName} aside"); }
+        log.Error($"reading {jsonFileName} failed: {e.Message}");
+        log.Debug(e.ToString());
+        FileStorage.KeepAside(FileStorage.GetTargetPath(GetTargetPath(jsonFileName)), jsonFileName, e.Message);
     }
 }

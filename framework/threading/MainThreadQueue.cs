@@ -19,7 +19,9 @@ public sealed partial class MainThreadQueue : Behaviour
     static ConcurrentQueue<Action> actionsQueue = new();
     static MainThreadQueue? instance;
     static volatile bool quitCalled;
-    static readonly Logger log = Log.For("MainThreadQueue");
+    // set when the live queue object is destroyed: from then on nothing queued runs and no new queue is made
+    static volatile bool closed;
+    static readonly Logger log = Oskaro.Diagnostics.FrameworkLog.For("MainThreadQueue");
 
     static MainThreadQueue() => ProcessState.Register("Oskaro.MainThreadQueue", Reset);
 
@@ -28,28 +30,40 @@ public sealed partial class MainThreadQueue : Behaviour
         actionsQueue = new ConcurrentQueue<Action>();
         instance = null;
         quitCalled = false;
+        closed = false;
         applicationExiting = null;
     }
 
-    /// <summary>Creates the queue object (main thread) if none exists, kept across scene loads.</summary>
+    /// <summary>
+    /// Creates the queue object (main thread) if none exists, kept across scene loads. Once the queue of
+    /// this run has been destroyed it is not made again: work queued after that never runs.
+    /// </summary>
     public static void Init()
     {
         if (instance.Exists()) return;
+        if (closed)
+        {
+            log.Warning("the main-thread queue is gone for this run; it is not created again");
+            return;
+        }
         var o = new SceneObject(ObjectName);
         o.AddComponent<MainThreadQueue>();
         o.AddComponent<Oskaro.Events.ApplicationStateEvents>();
         Engine.KeepAcrossLoads(o);
     }
 
-    /// <summary>The live queue, created on demand (main thread).</summary>
-    public static MainThreadQueue Instance
+    /// <summary>The live queue, created on demand (main thread); null once the run's queue is gone.</summary>
+    public static MainThreadQueue? Instance
     {
         get
         {
             if (!instance.Exists()) Init();
-            return instance!;
+            return instance.Exists() ? instance : null;
         }
     }
+
+    /// <summary>Whether the queue of this run has been destroyed (queued work is dropped from then on).</summary>
+    public static bool IsClosed => closed;
 
     internal static bool HasInstance => instance.Exists();
     internal static int PendingCount => actionsQueue.Count;
@@ -58,7 +72,10 @@ public sealed partial class MainThreadQueue : Behaviour
     public static void Enqueue(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        if (closed) return;
         actionsQueue.Enqueue(action);
+        // closed while we were adding: make sure the late action is not left to a queue that never runs it
+        if (closed) actionsQueue.Clear();
     }
 
     /// <summary>Main thread: runs the task after this many seconds of real time (no queue, no effect).</summary>
@@ -87,7 +104,8 @@ public sealed partial class MainThreadQueue : Behaviour
 
     protected override void OnFrame()
     {
-        if (instance != this || !actionsQueue.TryDequeue(out var action)) return;
+        // through the hand-over point, so a journal fixes the frame each queued action runs in
+        if (instance != this || !HandOver.TryTake(actionsQueue, out var action)) return;
         try { action(); }
         catch (Exception e) { log.Debug($"a queued action failed: {e.Message}"); }
     }
@@ -97,6 +115,8 @@ public sealed partial class MainThreadQueue : Behaviour
     protected override void OnDestroyed()
     {
         if (instance != this) return;
+        closed = true;
+        actionsQueue.Clear();
         AnnounceExit();
         instance = null;
     }

@@ -59,15 +59,28 @@ public sealed partial class DataManager : Behaviour
             return;
         }
         instance = this;
-        isLive = true;
         Platform.Core.Engine.KeepAcrossLoads(Object);
         finishedMissionId = 0;
         openWorld = true;
         LoadAtlases?.Invoke(AtlasResourcePaths);
-        LoadShopData();
-        MigrateOldSave();
-        LoadMissionData();
+        try
+        {
+            LoadShopData();
+            MigrateOldSave();
+            LoadMissionData();
+        }
+        catch (Exception e)
+        {
+            // whatever went wrong, the files on disk stay as they are: nothing this run writes over them
+            log.Error($"the saved game could not be loaded ({e.Message}); playing on the defaults without saving over the files");
+            Platform.Storage.SaveUnit.Hold(ShopFilePath, MaxFileBytes);
+            Platform.Storage.SaveUnit.Hold(MissionFilePath, MaxFileBytes);
+            shopData ??= new ShopData();
+            missionData ??= new MissionsData();
+        }
         finishedMissionId = missionData.LastCompletedId();
+        // only a loaded store saves: a half-made one must never write over the player's files
+        isLive = true;
         RemoteMissionSettings.OnDataReady += OnRemoteMissionData;
     }
 
@@ -75,6 +88,8 @@ public sealed partial class DataManager : Behaviour
     {
         if (!isLive) return;
         RemoteMissionSettings.OnDataReady -= OnRemoteMissionData;
+        Platform.Storage.SaveUnit.Unregister(ShopFilePath);
+        Platform.Storage.SaveUnit.Unregister(MissionFilePath);
         if (instance == this) instance = null;
     }
 

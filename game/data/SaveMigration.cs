@@ -36,8 +36,9 @@ public static class SaveMigration
                 var list = line.Replace("BoughtShopItems", "", StringComparison.Ordinal).Replace("[", "", StringComparison.Ordinal).Replace("]", "", StringComparison.Ordinal);
                 foreach (var part in list.Split(','))
                 {
-                    log.Info("Item: " + part);
-                    if (OldNames.TryGetValue(part.Trim(), out var item)) items.Add(item);
+                    var name = part.Trim();
+                    log.Info("Item: " + name);
+                    if (OldNames.TryGetValue(name, out var item)) items.Add(item);
                 }
             }
             else if (line.Contains("Cash", StringComparison.Ordinal))

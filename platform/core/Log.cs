@@ -46,15 +46,34 @@ public static class Log
         }
     }
 
+    static readonly LogFlood Flood = new();
+
+    /// <summary>
+    /// Writes a line to every sink. Floods of alike lines are thinned (a burst, then a few a second, with
+    /// one line telling how many were left out) and texts longer than 8000 characters are shortened.
+    /// </summary>
     public static void Write(LogLevel level, string channel, string message)
     {
-        var line = new LogLine(DateTime.Now, level, channel, message);
+        if (!Flood.Admit(level, channel, message, out var leftOut)) return;
+        if (leftOut > 0) Deliver(new LogLine(DateTime.Now, level, channel, $"({leftOut} more line(s) like the next were left out)"));
+        Deliver(new LogLine(DateTime.Now, level, channel, LogFlood.Shorten(message)));
+    }
+
+    static void Deliver(LogLine line)
+    {
         Action<LogLine>[] sinks;
         lock (Gate) sinks = Sinks.ToArray();
         foreach (var sink in sinks)
         {
             try { sink(line); } catch { /* a failing sink must not break the caller */ }
         }
+    }
+
+    /// <summary>Tells, one line per kind, how many lines the flood guard left out; the host calls it when a run ends.</summary>
+    public static void FlushLeftOut()
+    {
+        foreach (var (channel, level, count) in Flood.TakeLeftOut())
+            Deliver(new LogLine(DateTime.Now, level, channel, $"({count} more line(s) of this kind were left out)"));
     }
 
     /// <summary>Plain game lines go to the "Game" channel, as the game's own log calls do.</summary>
@@ -74,6 +93,7 @@ public static class Log
     /// <summary>Restores levels to defaults; sinks stay (the host owns them).</summary>
     internal static void ResetLevels()
     {
+        Flood.Reset();
         lock (Gate) PrefixLevels.Clear();
         foreach (var logger in Loggers.Values) logger.Level = null;
     }
@@ -94,6 +114,7 @@ public sealed class Logger
     public void Info(string message) { if (IsEnabled(LogLevel.Info)) Log.Write(LogLevel.Info, Channel, message); }
     public void Warning(string message) { if (IsEnabled(LogLevel.Warning)) Log.Write(LogLevel.Warning, Channel, message); }
     public void Error(string message) { if (IsEnabled(LogLevel.Error)) Log.Write(LogLevel.Error, Channel, message); }
+    /// <summary>A fault of the code, with its trace. Expected failures (a bad file) log their message instead.</summary>
     public void Exception(Exception e, string? context = null)
     {
         if (IsEnabled(LogLevel.Error)) Log.Write(LogLevel.Error, Channel, (context == null ? "" : context + ": ") + e);

@@ -90,8 +90,12 @@ public sealed class SceneSet
     public void KeepAcrossLoads(SceneObject o)
     {
         if (o.Transform.Parent != null) o.Transform.SetParent(null);
+        // An object of a scene still being built has not woken yet; it wakes with that scene's objects.
+        if (building != null && o.Scene == building) keptWhileBuilding.Add(o);
         if (o.Scene != Persistent) o.MoveToScene(Persistent, asRoot: true);
     }
+
+    readonly List<SceneObject> keptWhileBuilding = new();
 
     // ---- requests ----
 
@@ -220,6 +224,12 @@ public sealed class SceneSet
             scene.IsLoaded = true;
             // objects that the waking hooks create belong to this scene too
             SceneObject.ActivateAll(scene.Roots.ToArray());
+            if (keptWhileBuilding.Count > 0)
+            {
+                var kept = keptWhileBuilding.ToArray();
+                keptWhileBuilding.Clear();
+                SceneObject.ActivateAll(kept);
+            }
         }
         finally { building = previousBuilding; }
         if (!additive || active == null || !active.IsLoaded) SetActive(scene);

@@ -6,6 +6,9 @@ namespace Platform.Hosting;
 internal sealed class LogFiles : IDisposable
 {
     public const string FileName = "nimbar.log";
+    /// <summary>The most one run writes to the log file.</summary>
+    public const long MaxFileBytes = 32L << 20;
+    long written;
     readonly StreamWriter? file;
     readonly Action<LogLine> fileSink;
     readonly Action<LogLine> stderrSink;
@@ -26,7 +29,16 @@ internal sealed class LogFiles : IDisposable
             }
             catch (Exception e) { Console.Error.WriteLine($"cannot open the log file: {e.Message}"); }
         }
-        fileSink = line => { lock (gate) file?.WriteLine(Log.Format(line)); };
+        fileSink = line =>
+        {
+            lock (gate)
+            {
+                if (file == null || written > MaxFileBytes) return;
+                var text = Log.Format(line);
+                written += text.Length + 1;
+                file.WriteLine(written > MaxFileBytes ? $"{text}\n(the log reached its size cap of {MaxFileBytes >> 20} MB for this run; later lines go to standard error only)" : text);
+            }
+        };
         stderrSink = line => Console.Error.WriteLine(Log.Format(line));
         if (file != null) Log.AddSink(fileSink);
         if (toStderr) Log.AddSink(stderrSink);
@@ -36,6 +48,7 @@ internal sealed class LogFiles : IDisposable
 
     public void Dispose()
     {
+        Log.FlushLeftOut();
         Log.RemoveSink(fileSink);
         Log.RemoveSink(stderrSink);
         lock (gate) file?.Dispose();

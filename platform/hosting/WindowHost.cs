@@ -37,18 +37,44 @@ public sealed class WindowHost : HostRun
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // no multisampling: on software GL it multiplies the fill cost (the test city went from 37 to 54 fps without it)
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Nimbar");
+        // opened no larger than the default first: a window beyond the display is refused by the X server
+        // with a raw error, and the display's size is known only once the window exists
+        Raylib.InitWindow(Math.Min(options.Width, DefaultWidth), Math.Min(options.Height, DefaultHeight), "Nimbar");
         if (!Raylib.IsWindowReady())
         {
             failure = "the window could not be opened (no usable OpenGL?)";
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        var fitted = FitToDisplay(options.Width, options.Height);
+        var host = new WindowHost(options);
+        if (fitted != null) HostLog.Warning(fitted); // the log is open only now
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        return new WindowHost(options);
+        return host;
+    }
+
+    const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    /// <summary>Grows the window to the size asked for, shrunk to the display (with one warning) when larger.</summary>
+    static string? FitToDisplay(int w, int h)
+    {
+        if (w <= DefaultWidth && h <= DefaultHeight) return null;
+        string? warning = null;
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0 && (w > mw || h > mh))
+        {
+            warning = $"a {w}x{h} window does not fit the {mw}x{mh} display; using {Math.Min(w, mw)}x{Math.Min(h, mh)}";
+            w = Math.Min(w, mw);
+            h = Math.Min(h, mh);
+        }
+        Raylib.SetWindowSize(w, h);
+        return warning;
     }
 
     public bool IsOpen { get; private set; } = true;
+    /// <summary>Whether the screenshot asked for was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
     public int FramesRun { get; private set; }
 
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached.</summary>
@@ -83,15 +109,23 @@ public sealed class WindowHost : HostRun
         DeliverWindowChanges(focusChange, minimizeChange);
     }
 
-    static void SaveScreenshot(string path)
+    void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (Raylib.ExportImage(image, full)) HostLog.Info($"screenshot saved to {full}");
-        else HostLog.Error($"could not save the screenshot to {full}");
-        Raylib.UnloadImage(image);
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            ScreenshotSaved = Raylib.ExportImage(image, full);
+            if (ScreenshotSaved) HostLog.Info($"screenshot saved to {full}");
+            else HostLog.Error($"could not save the screenshot to {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            HostLog.Error($"could not save the screenshot to {path}: {e.Message}");
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     public override void Dispose()

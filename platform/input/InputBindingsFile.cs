@@ -22,20 +22,22 @@ namespace Platform.Input;
 public static class InputBindingsFile
 {
     static readonly Logger FileLog = Log.For("Platform.Input.Bindings");
+    /// <summary>A bindings file is a few kilobytes; anything far larger is not one.</summary>
+    public const long MaxBytes = 1 << 20;
     static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>The defaults with the file's overrides; the defaults alone when there is no file.</summary>
     public static InputBindings Load(string path)
     {
         var bindings = InputBindings.Defaults();
-        if (!File.Exists(path)) return bindings;
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var read = SavedFile.Read(path, MaxBytes);
+        if (read.Status == ReadStatus.Absent) return bindings;
+        if (read.Status == ReadStatus.Unreadable)
         {
-            FileLog.Warning($"could not read {path} ({e.Message}); using the default controls");
+            FileLog.Warning($"could not read {path} ({read.Problem}); using the default controls");
             return bindings;
         }
+        string text = SavedFile.Text(read.Bytes!);
         try
         {
             using var doc = JsonDocument.Parse(text, Options);
@@ -44,8 +46,9 @@ public static class InputBindingsFile
         }
         catch (JsonException e)
         {
-            string aside = AtomicFile.KeepAside(path);
-            FileLog.Warning($"{path} is not a readable bindings file ({e.Message}); kept it as {aside} and using the default controls");
+            // a folder we cannot write leaves the file where it is; the default controls work either way
+            string kept = SavedFile.KeepAside(path) is { } aside ? "kept it as " + aside : "could not move it aside";
+            FileLog.Warning($"{path} is not a readable bindings file ({e.Message}); {kept} and using the default controls");
             return InputBindings.Defaults();
         }
         return bindings;

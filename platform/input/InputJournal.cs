@@ -4,8 +4,8 @@ using Platform.Core;
 
 namespace Platform.Input;
 
-/// <summary>Besides the input, what a journal keeps of one frame: its real length and the window changes before it.</summary>
-public readonly record struct JournalFrame(float Step, bool? Focused, bool? Minimized, (int Width, int Height)? Screen);
+/// <summary>Besides the input, what a journal keeps of one frame: its real length, the window changes before it, and how many items other threads handed over in it.</summary>
+public readonly record struct JournalFrame(float Step, bool? Focused, bool? Minimized, (int Width, int Height)? Screen, int HandOvers = 0);
 
 /// <summary>
 /// A journal of a run: a header line (<see cref="JournalHeader"/>), then one JSON object a line for every
@@ -22,7 +22,8 @@ public static class InputJournal
 
     internal static readonly Logger JournalLog = Log.For("Platform.Input.Journal");
 
-    internal static void WriteFrame(Utf8JsonWriter w, JournalFrame frame, DeviceState s)
+    /// <summary>Writes a frame's step, window changes and input; the caller adds its hand-overs and ends the object when the frame is over.</summary>
+    internal static void BeginFrame(Utf8JsonWriter w, JournalFrame frame, DeviceState s)
     {
         w.WriteStartObject();
         w.WriteNumber("dt", frame.Step);
@@ -60,6 +61,11 @@ public static class InputJournal
             w.WriteEndArray();
         }
         if (s.Text.Length > 0) w.WriteString("text", s.Text);
+    }
+
+    internal static void EndFrame(Utf8JsonWriter w, int handOvers)
+    {
+        if (handOvers > 0) w.WriteNumber("handovers", handOvers);
         w.WriteEndObject();
     }
 
@@ -94,6 +100,7 @@ public static class InputJournal
         float? step = null;
         bool? focused = null, minimized = null;
         (int, int)? screen = null;
+        int handOvers = 0;
         foreach (var p in root.EnumerateObject())
         {
             switch (p.Name)
@@ -102,6 +109,7 @@ public static class InputJournal
                 case "focus": focused = p.Value.GetBoolean(); break;
                 case "minimized": minimized = p.Value.GetBoolean(); break;
                 case "screen": screen = (p.Value[0].GetInt32(), p.Value[1].GetInt32()); break;
+                case "handovers": handOvers = p.Value.GetInt32(); break;
                 case "keys": foreach (var k in p.Value.EnumerateArray()) s.Keys[(int)Named<Key>(k)] = true; break;
                 case "buttons": foreach (var b in p.Value.EnumerateArray()) s.MouseButtons[(int)Named<MouseButton>(b)] = true; break;
                 case "mouse": s.MousePosition = Pair(p.Value); break;
@@ -120,7 +128,8 @@ public static class InputJournal
             }
         }
         if (step is not { } dt || !float.IsFinite(dt) || dt < 0) throw new FormatException("a frame has no time step");
-        return new JournalFrame(dt, focused, minimized, screen);
+        if (handOvers < 0) throw new FormatException("a frame hands over a negative number of items");
+        return new JournalFrame(dt, focused, minimized, screen, handOvers);
     }
 
     static T Named<T>(JsonElement e) where T : struct, Enum => Named<T>(e.GetString() ?? "");

@@ -44,6 +44,7 @@ public sealed class InputLayer : IHostLayer
         if (Input.CursorCaptured) Input.CursorCaptured = false;
         if (context != null && context.Runtime.InputPoll == Input.Poll) context.Runtime.InputPoll = null;
         if (recording != null) LayerLog.Info($"recorded {recording.FramesRecorded} frames to the journal {recording.Path}");
+        if (HandOver.Journal == recording || HandOver.Journal == replay) HandOver.Journal = null;
         recording?.Dispose();
         recording = null;
         replay = null;
@@ -84,6 +85,7 @@ public sealed class InputLayer : IHostLayer
         LayerLog.Info($"replaying {file.Frames.Count} frames from {file.Path} (seed {h.Seed}, start {h.Start}, save {h.SaveId})");
         replay = new ReplayDevice(file, live, context.Options.ReplayHandsBack);
         context.Journal = replay;
+        HandOver.Journal = replay;
         return replay;
     }
 
@@ -105,6 +107,7 @@ public sealed class InputLayer : IHostLayer
         WallClock.Pin(start, TimeSpan.FromMinutes(header.UtcOffsetMinutes));
         LayerLog.Info($"recording this session to the journal {recording.Path}");
         context.Journal = recording;
+        HandOver.Journal = recording;
         return recording;
     }
 }

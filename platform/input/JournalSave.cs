@@ -9,6 +9,9 @@ namespace Platform.Input;
 /// </summary>
 public static class JournalSave
 {
+    /// <summary>A file larger than this is no save of ours (saves are a few kilobytes): it stays out of the journal.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
     public static SortedDictionary<string, byte[]> Capture(string persistentFolder)
     {
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
@@ -16,7 +19,9 @@ public static class JournalSave
         foreach (var full in Directory.EnumerateFiles(persistentFolder, "*", SearchOption.AllDirectories))
         {
             var name = Path.GetFileName(full);
-            if (name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
+            if (name.EndsWith(".log", StringComparison.Ordinal) || name.Contains(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
+            var info = new FileInfo(full);
+            if (info.LinkTarget != null || info.Length > MaxFileBytes) continue;
             try { files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = File.ReadAllBytes(full); }
             catch (IOException) { /* a file that vanished while we looked is no part of the save */ }
         }

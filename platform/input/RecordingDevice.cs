@@ -1,14 +1,17 @@
 using System.Text;
 using System.Text.Json;
+using Platform.Core;
 using Platform.Hosting;
 
 namespace Platform.Input;
 
 /// <summary>
 /// Passes the player's device through and writes every frame to a journal: the step and window changes
-/// the host reports, then the input read. Each frame is flushed, so a crash keeps the journal up to it.
+/// the host reports, the input read, and the items other threads handed over during the frame. A frame's
+/// line is written and flushed when the next frame starts, so a crash keeps the journal up to the frame
+/// before the last.
 /// </summary>
-public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
+public sealed class RecordingDevice : IInputDevice, IFrameJournal, IHandOverJournal, IDisposable
 {
     readonly IInputDevice inner;
     readonly FileStream file;
@@ -16,6 +19,8 @@ public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
     readonly Utf8JsonWriter json;
     JournalFrame pending;
     (int, int)? lastScreen;
+    bool lineOpen;
+    int handOvers;
 
     internal RecordingDevice(IInputDevice inner, string path, JournalHeader header)
     {
@@ -56,21 +61,36 @@ public sealed class RecordingDevice : IInputDevice, IFrameJournal, IDisposable
     public void Read(DeviceState state)
     {
         inner.Read(state);
+        FinishLine();
         buffer.SetLength(0);
-        json.Reset();
-        InputJournal.WriteFrame(json, pending, state);
+        json.Reset(buffer);
+        InputJournal.BeginFrame(json, pending, state);
+        lineOpen = true;
+        pending = default;
+        FramesRecorded++;
+    }
+
+    public bool MayTake(Func<bool> available) => available();
+
+    public void Took() => handOvers++;
+
+    void FinishLine()
+    {
+        if (!lineOpen) return;
+        InputJournal.EndFrame(json, handOvers);
         json.Flush();
         buffer.WriteByte((byte)'\n');
         file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
         file.Flush();
-        pending = default;
-        FramesRecorded++;
+        lineOpen = false;
+        handOvers = 0;
     }
 
     public void SetCursorCaptured(bool captured) => inner.SetCursorCaptured(captured);
 
     public void Dispose()
     {
+        FinishLine();
         json.Dispose();
         file.Dispose();
     }

@@ -1,12 +1,14 @@
+using Platform.Core;
 using Platform.Hosting;
 
 namespace Platform.Input;
 
 /// <summary>
 /// Plays a journal back: each frame's recorded step, window changes and input, whatever the real clock,
-/// window and devices do. At the end the run stops, or control goes back to the player's devices.
+/// window and devices do, and as many handed-over items as the recording took in that frame. At the end
+/// the run stops, or control goes back to the player's devices.
 /// </summary>
-public sealed class ReplayDevice : IInputDevice, IFrameJournal
+public sealed class ReplayDevice : IInputDevice, IFrameJournal, IHandOverJournal
 {
     readonly IReadOnlyList<string> frames;
     readonly IInputDevice live;
@@ -16,6 +18,11 @@ public sealed class ReplayDevice : IInputDevice, IFrameJournal
     (int Width, int Height)? screen;
     bool loaded;
     int next;
+    int handOversDue, handOversTaken;
+    bool handOverWaitReported;
+
+    /// <summary>How long a replay waits for another thread to hand over what it handed over in the recording.</summary>
+    public static readonly TimeSpan HandOverPatience = TimeSpan.FromSeconds(30);
 
     internal ReplayDevice(JournalFile file, IInputDevice live, bool handsBack)
     {
@@ -56,17 +63,43 @@ public sealed class ReplayDevice : IInputDevice, IFrameJournal
 
     public void Read(DeviceState state)
     {
+        handOversTaken = 0;
         if (!Upcoming())
         {
+            handOversDue = -1; // past the end: whatever is there, as without a journal
             if (handsBack) live.Read(state);
             return;
         }
         state.CopyFrom(upcoming);
+        handOversDue = upcomingFrame.HandOvers;
         loaded = false;
         FramesReplayed++;
         if (Finished)
             InputJournal.JournalLog.Info($"the replay of {Path} reached its end after {FramesReplayed} frames; {(handsBack ? "the controls are yours" : "the run stops")}");
     }
+
+    public bool MayTake(Func<bool> available)
+    {
+        if (handOversDue < 0) return available();
+        if (handOversTaken >= handOversDue) return false;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (!available())
+        {
+            if (waited.Elapsed > HandOverPatience)
+            {
+                if (!handOverWaitReported)
+                    InputJournal.JournalLog.Error($"the replay waited {HandOverPatience.TotalSeconds:F0} s for work another thread handed over in the recording at frame {FramesReplayed}; from here on it differs");
+                handOverWaitReported = true;
+                handOversDue = handOversTaken;
+                return false;
+            }
+            spin.SpinOnce(sleep1Threshold: 20);
+        }
+        return true;
+    }
+
+    public void Took() => handOversTaken++;
 
     public void SetCursorCaptured(bool captured) => live.SetCursorCaptured(captured);
 }

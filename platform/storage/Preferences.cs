@@ -7,30 +7,38 @@ namespace Platform.Storage;
 
 /// <summary>
 /// Stored key-value preferences (int, float, text) in one file of the persistent folder,
-/// "preferences.json". Read on first use in a run, written atomically by <see cref="Save"/> and when
-/// the run ends. A file that cannot be read is kept aside as "preferences.json.corrupt" and the
-/// defaults are used, with one log line. Main thread only, like the rest of the game state.
+/// "preferences.json". Read once, on first use in a run, and held in memory; written by <see cref="Save"/>
+/// and when the run ends, as a member of the <see cref="SaveUnit"/> (so money and the progress files
+/// never get out of step). A file that cannot be read or parsed is kept aside and the last good save,
+/// or else the defaults, is used, with one log line. Main thread only, like the rest of the game state.
 /// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
+    /// <summary>Preferences are small values; a file far larger than this is not ours.</summary>
+    public const long MaxBytes = 4L << 20;
     static readonly Logger Log_ = Log.For("Platform.Preferences");
     static Dictionary<string, Entry>? entries;
-    static bool dirty;
+    static readonly HashSet<string> clampReported = new(StringComparer.Ordinal);
 
     enum Kind { Int, Float, Text }
     readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
 
-    static Preferences() => ProcessState.Register("Preferences", () => { entries = null; dirty = false; });
-
-    static string FilePath => Path.Combine(AppFolders.Persistent, FileName);
+    static Preferences() => ProcessState.Register("Preferences", () => { entries = null; clampReported.Clear(); });
 
     static Dictionary<string, Entry> Entries => entries ??= Load();
 
     public static bool HasKey(string key) => Entries.ContainsKey(key);
 
-    public static int GetInt(string key, int defaultValue = 0) =>
-        Entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : defaultValue;
+    /// <summary>The stored whole number; one beyond the 32-bit range (written by hand) is clamped, with one warning.</summary>
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        if (!Entries.TryGetValue(key, out var e) || e.Kind != Kind.Int) return defaultValue;
+        if (e.Int is >= int.MinValue and <= int.MaxValue) return (int)e.Int;
+        int clamped = (int)Math.Clamp(e.Int, int.MinValue, int.MaxValue);
+        if (clampReported.Add(key)) Log_.Warning($"preference '{Shorten(key)}' holds {e.Int}, beyond the 32-bit range; read as {clamped}");
+        return clamped;
+    }
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
         Entries.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : defaultValue;
@@ -42,20 +50,21 @@ public static class Preferences
     public static void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
     public static void SetString(string key, string value) => Set(key, new Entry(Kind.Text, 0, 0, value ?? ""));
 
-    public static void DeleteKey(string key) { if (Entries.Remove(key)) dirty = true; }
-    public static void DeleteAll() { Entries.Clear(); dirty = true; }
+    public static void DeleteKey(string key) => Entries.Remove(key);
+    public static void DeleteAll() => Entries.Clear();
 
     static void Set(string key, Entry e)
     {
         ArgumentNullException.ThrowIfNull(key);
         Entries[key] = e;
-        dirty = true;
     }
 
-    /// <summary>Writes the preferences now (atomically), if anything changed since the last save.</summary>
-    public static void Save()
+    /// <summary>Writes the preferences now, together with the other members of the save unit that changed.</summary>
+    public static void Save() => SaveUnit.Commit();
+
+    static byte[]? Serialize()
     {
-        if (entries == null || !dirty) return;
+        if (entries == null) return null;
         var root = new JsonObject();
         foreach (var (k, e) in entries.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
@@ -67,47 +76,48 @@ public static class Preferences
                 _ => new JsonObject { ["text"] = e.Text },
             };
         }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            dirty = false;
-        }
-        catch (Exception ex) { Log_.Error($"cannot save preferences to {FilePath}: {ex.Message}"); }
+        return System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
     static Dictionary<string, Entry> Load()
     {
-        var result = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        var path = FilePath;
-        if (!File.Exists(path)) return result;
+        SaveUnit.Register(FileName, MaxBytes, Serialize);
+        var read = SaveUnit.Read(FileName, MaxBytes);
+        for (int attempt = 0; attempt < 2 && read.Status == ReadStatus.Read; attempt++)
+        {
+            if (TryParse(read.Bytes!, out var result, out var problem)) return result;
+            read = SaveUnit.Reject(FileName, problem, read.FromBackup);
+        }
+        return new Dictionary<string, Entry>(StringComparer.Ordinal);
+    }
+
+    static bool TryParse(byte[] bytes, out Dictionary<string, Entry> result, out string problem)
+    {
+        result = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        problem = "";
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not an object");
+            var root = JsonNode.Parse(SavedFile.Text(bytes)) as JsonObject ?? throw new JsonException("not an object");
             foreach (var (k, node) in root)
             {
-                if (node is not JsonObject o) throw new JsonException($"'{k}' is not an entry");
+                if (node is not JsonObject o) throw new JsonException($"'{Shorten(k)}' is not an entry");
                 if (o["int"] is { } i) result[k] = new Entry(Kind.Int, i.GetValue<long>(), 0, null);
                 else if (o["float"] is { } f) result[k] = new Entry(Kind.Float, 0, ReadFloat(f), null);
                 else if (o["text"] is { } t) result[k] = new Entry(Kind.Text, 0, 0, t.GetValue<string>());
-                else throw new JsonException($"'{k}' has no value");
+                else throw new JsonException($"'{Shorten(k)}' has no value");
             }
-            return result;
+            return true;
         }
-        // ArgumentException: a key written twice
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        // ArgumentException: a key written twice; InsufficientExecutionStack: nesting too deep
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or ArgumentException
+                                       or InsufficientExecutionStackException or OutOfMemoryException)
         {
-            try
-            {
-                var aside = AtomicFile.KeepAside(path);
-                Log_.Warning($"the preferences file could not be read ({ex.Message}); kept aside as {Path.GetFileName(aside)}, defaults used");
-            }
-            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
-            {
-                Log_.Error($"the preferences file could not be read ({ex.Message}) nor kept aside ({moveFailure.Message}); defaults used");
-            }
-            return new Dictionary<string, Entry>(StringComparer.Ordinal);
+            problem = Shorten(ex.Message);
+            return false;
         }
     }
+
+    static string Shorten(string text) => text.Length <= 80 ? text : text[..80] + "…";
 
     static float ReadFloat(JsonNode node) =>
         node.GetValueKind() != JsonValueKind.String ? node.GetValue<float>() : node.GetValue<string>() switch

@@ -54,4 +54,29 @@ public class WindowReplayTests
         }
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
+
+    [Theory]
+    [InlineData("{\"format\":\"nimbar-input-journal\",\"version\":1}\n", "is a journal of format 1; this game replays format 2 only")]
+    [InlineData("{\"format\":\"nimbar-input-journal\",\"version\":2,\"game\":\"0.1\",\"seed\":3}\n", "was recorded with Nimbar 0.1")]
+    [InlineData("not a journal\n", "is not an input journal")]
+    public void A_journal_that_cannot_be_replayed_stops_the_game_with_one_line(string content, string message)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "nimbar-smoke-refused-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            var journal = Path.Combine(dir, "old.journal");
+            File.WriteAllText(journal, content);
+            var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { WindowSmokeTests.AppDll(), "--replay", journal, "--data-dir", dir }) psi.ArgumentList.Add(a);
+            using var p = System.Diagnostics.Process.Start(psi)!;
+            var stderr = p.StandardError.ReadToEnd();
+            Assert.True(p.WaitForExit(60_000), "the game did not stop");
+            Assert.Equal(2, p.ExitCode);
+            var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            Assert.Contains(message, lines[0]);
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
 }

@@ -13,7 +13,7 @@ public class WindowSmokeTests
         return dir?.FullName ?? throw new InvalidOperationException("cannot find the repository root from " + AppContext.BaseDirectory);
     }
 
-    static string AppDll()
+    internal static string AppDll()
     {
         var config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
         var dll = Path.Combine(RepoRoot(), "app", "bin", config, "net10.0", "Nimbar.dll");

@@ -42,5 +42,7 @@ public static class MenuScene
         list.Pivot = new Vector2(1, 0.5f);
         // The built-in titles: the data store wakes only after this tree is built.
         MissionList.Build(list, new MissionsData().missions, menu.ChooseMission);
+        // after the list, so its windows draw over it
+        DailyQuestPanels.Build(canvas, main, new Vector2(0, 680));
     }
 }

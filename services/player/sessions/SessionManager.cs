@@ -58,7 +58,7 @@ public static partial class SessionManager
         lastPauseTime = LastOpenTime;
         if (TimeSinceLastOpen >= TimeSpan.FromMinutes(pauseMinutesToNewSession)) AddToSessionCount(1);
         UpdateStartingDaysInRow();
-        MainThreadQueue.Instance.StartRoutine(CountInAppTime());
+        MainThreadQueue.Instance?.StartRoutine(CountInAppTime());
     }
 
     static void UpdateStartingDaysInRow()

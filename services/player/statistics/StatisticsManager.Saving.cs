@@ -61,17 +61,19 @@ public static partial class StatisticsManager
     static void LoadFile(string dir, string fileName, Action<string> load)
     {
         var path = Path.Combine(dir, fileName);
-        if (!File.Exists(path)) return;
+        // only a regular file of bounded size is read: a pipe or a device in its place never hangs the start
+        var read = SavedFile.Read(path, FileStorage.MaxReadBytes);
+        if (read.Status == ReadStatus.Absent) return;
         string text;
-        try { text = StrictUtf8.GetString(File.ReadAllBytes(path)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        try
         {
-            try
-            {
-                var aside = AtomicFile.KeepAside(path);
-                log.Error($"{DirectoryName}/{fileName} could not be read ({e.Message}); kept aside as {Path.GetFileName(aside)}");
-            }
-            catch (Exception io) { log.Exception(io, $"keeping {DirectoryName}/{fileName} aside"); }
+            if (read.Status == ReadStatus.Unreadable) throw new IOException(read.Problem);
+            text = StrictUtf8.GetString(read.Bytes!);
+        }
+        catch (Exception e) when (e is IOException or DecoderFallbackException)
+        {
+            var aside = SavedFile.KeepAside(path);
+            log.Error($"{DirectoryName}/{fileName} could not be read ({e.Message}); {(aside != null ? "kept aside as " + Path.GetFileName(aside) : "it could not be moved aside")}");
             return;
         }
         load(text);

@@ -31,6 +31,13 @@ static class EarlyInitializers
     [Initialize(InitializationOrder.Default)] public static void SeesTheQueue() => Ran.Order.Add(MainThreadQueue.HasInstance ? "queue" : "no queue");
 }
 
+static class MistakenInitializers
+{
+    [Initialize] public static void WithParameter(int _) => Ran.Order.Add("param");
+    [Initialize] public static void Generic<T>() => Ran.Order.Add("generic");
+    [Initialize] public static void Fine() => Ran.Order.Add("fine");
+}
+
 [Collection(RunCollection.Name)]
 public sealed class InitializationManagerTests : IDisposable
 {
@@ -51,6 +58,26 @@ public sealed class InitializationManagerTests : IDisposable
         InitializationManager.InitializeAll(() => new[] { typeof(LateInitializers), typeof(DefaultInitializers), typeof(EarlyInitializers) });
         Assert.Equal(new[] { "min", "-3", "0a", "0-fails", "0b", "queue", "1", "max" }, Ran.Order);
         Assert.Equal(8, InitializationManager.TotalInitMethodsFound);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Initializers_that_cannot_run_are_counted_and_named_in_one_error_line()
+    {
+        run.ExpectError("were not run");
+        var lines = new List<Platform.Core.LogLine>();
+        Action<Platform.Core.LogLine> sink = lines.Add;
+        Platform.Core.Log.AddSink(sink);
+        try { InitializationManager.InitializeAll(() => new[] { typeof(MistakenInitializers) }); }
+        finally { Platform.Core.Log.RemoveSink(sink); }
+        Assert.Equal(new[] { "fine" }, Ran.Order);
+        Assert.Equal(1, InitializationManager.TotalInitMethodsFound);
+        Assert.Equal(new[] { typeof(MistakenInitializers).FullName + ".WithParameter", typeof(MistakenInitializers).FullName + ".Generic" },
+            InitializationManager.SkippedInitializers);
+        var report = Assert.Single(lines, l => l.Level == Platform.Core.LogLevel.Error);
+        Assert.Contains("2 method(s)", report.Message);
+        Assert.Contains("WithParameter", report.Message);
+        Assert.Contains("Generic", report.Message);
         Assert.Equal(1, completions);
     }
 

@@ -106,9 +106,35 @@ public sealed class JsonStorageTests : IDisposable
         Assert.Equal(3, r.count);
         Assert.Equal((true, 1), (r.flag, r.nested.depth)); // nothing read before the bad member is kept either
         Assert.False(JsonStorage.JsonExists("c.json"));
-        var aside = FileStorage.GetTargetPath(JsonStorage.GetTargetPath("c.json")) + ".corrupt";
-        Assert.Equal(content, File.ReadAllText(aside));
+        var aside = Platform.Storage.SavedFile.AsideCopies(FileStorage.GetTargetPath(JsonStorage.GetTargetPath("c.json")));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
     }
+
+    [Theory]
+    [InlineData("{\"count\": 5.0}", 5, Colour.Blue)]
+    [InlineData("{\"count\": 1e2}", 100, Colour.Blue)]
+    [InlineData("{\"count\": -2.50e1, \"colour\": 1.0}", -25, Colour.Green)]
+    [InlineData("{\"count\": 2147483647, \"colour\": \"Red\"}", int.MaxValue, Colour.Red)]
+    [InlineData("{\"colour\": \"Green\"}", 3, Colour.Green)]
+    public void Integral_numbers_and_enumeration_names_are_read(string json, int count, Colour colour)
+    {
+        var r = JsonForm.FromJson<Record>(json)!;
+        Assert.Equal((count, colour), (r.count, r.colour));
+        Assert.Contains($"\"colour\":{(int)colour}", JsonForm.ToJson(r)); // still written as a number
+    }
+
+    [Theory]
+    [InlineData("{\"count\": 5.5}")]
+    [InlineData("{\"count\": 2147483648}")]
+    [InlineData("{\"count\": 1e40}")]
+    [InlineData("{\"count\": \"5\"}")]
+    [InlineData("{\"colour\": \"green\"}")]
+    [InlineData("{\"colour\": \"Purple\"}")]
+    [InlineData("{\"colour\": \"1\"}")]
+    [InlineData("{\"colour\": 0.5}")]
+    [InlineData("{\"colour\": 4294967296}")]
+    public void Numbers_and_names_that_cannot_be_represented_are_refused(string json) =>
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonForm.FromJson<Record>(json));
 
     [Fact]
     public void Init_creates_the_json_folder_under_both_roots()

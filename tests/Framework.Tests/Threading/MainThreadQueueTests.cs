@@ -120,6 +120,28 @@ public sealed class MainThreadQueueTests : IDisposable
         run.Frames(1);
         Assert.True(second.IsDestroyed);
         Assert.Same(first, MainThreadQueue.Instance);
-        Assert.Equal(MainThreadQueue.ObjectName, first.Name);
+        Assert.Equal(MainThreadQueue.ObjectName, first!.Name);
+    }
+
+    [Fact]
+    public void Once_the_queue_object_is_destroyed_nothing_queued_runs_and_no_queue_comes_back()
+    {
+        var ran = new List<string>();
+        MainThreadQueue.Enqueue(() => ran.Add("runs in the frame of the destroy"));
+        MainThreadQueue.Enqueue(() => ran.Add("still pending when destroyed"));
+        Engine.Destroy(Engine.Find(MainThreadQueue.ObjectName)!);
+        run.Frames(1);
+        Assert.True(MainThreadQueue.IsClosed);
+
+        MainThreadQueue.Enqueue(() => ran.Add("queued after"));
+        Task.Run(() => MainThreadQueue.Enqueue(() => ran.Add("queued after, other thread"))).Wait();
+        Assert.Null(MainThreadQueue.Instance);   // reading it does not revive the queue
+        MainThreadQueue.Init();
+        var late = new ExecuteOnMainThread(() => ran.Add("wrapped after"));
+        run.Frames(5);
+
+        Assert.Equal(new[] { "runs in the frame of the destroy" }, ran);
+        Assert.Null(Engine.Find(MainThreadQueue.ObjectName));
+        Assert.True(late.IsDone, "a waiter whose action can never run is released");
     }
 }

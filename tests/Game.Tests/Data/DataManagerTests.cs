@@ -166,7 +166,7 @@ public class DataManagerTests
         GameDataFiles.Write(GameDataFiles.Shop, "{ \"boughtItems\": [7, ");
         var dm = GameDataFiles.CreateDataManager();
         Assert.Equal(new[] { ItemType.beretta }, dm.shopData.boughtItems);
-        Assert.True(File.Exists(GameDataFiles.Shop + ".corrupt"));
+        Assert.Single(Platform.Storage.SavedFile.AsideCopies(GameDataFiles.Shop));
     }
 
     [Fact]

@@ -32,6 +32,34 @@ public class SceneTests
         Assert.Equal(91, Engine.ActiveScene.BuildIndex);
     }
 
+    sealed class Wakes : Behaviour
+    {
+        public bool WasCreated, WasStarted;
+        protected internal override void OnCreate() => WasCreated = true;
+        protected internal override void OnStart() => WasStarted = true;
+    }
+
+    [Fact]
+    public void AnObjectKeptAcrossLoadsWhileItsSceneIsBuiltWakesWithTheScene()
+    {
+        Wakes? service = null;
+        SceneRegistry.Register("scene-with-service", -1, _ =>
+        {
+            var o = new SceneObject("service");
+            Engine.KeepAcrossLoads(o);              // kept before its component is added, as services make themselves
+            service = o.AddComponent<Wakes>();
+            new SceneObject("in-scene");
+        });
+        using var run = new GameRun();
+        run.Start("scene-with-service");
+        run.Frames(1);
+        Assert.True(service!.WasCreated && service.WasStarted, "the kept object woke");
+        Assert.NotNull(Engine.Find("service"));
+        Engine.Scenes.Load(91);
+        run.Frames(1);
+        Assert.False(service.IsDestroyed);
+    }
+
     [Fact]
     public void BackgroundLoadsTakeFramesReportProgressAndCanWaitForActivation()
     {

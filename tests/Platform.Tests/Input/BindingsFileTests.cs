@@ -1,3 +1,4 @@
+using Platform.Storage;
 using Platform.Core;
 using Platform.Input;
 using Platform.Testing;
@@ -89,7 +90,7 @@ public sealed class BindingsFileTests : IDisposable
         WriteBindings(text);
         using var run = new GameRun(dataDir: dataDir);
         Assert.False(File.Exists(BindingsPath));
-        Assert.Equal(text, File.ReadAllText(BindingsPath + ".corrupt"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(SavedFile.AsideCopies(BindingsPath))));
         Assert.Single(warnings, w => w.Message.Contains("kept it as"));
         GameInput.Scripted.Press(Key.Space);
         run.Frames(1);

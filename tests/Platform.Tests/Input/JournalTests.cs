@@ -31,6 +31,26 @@ public sealed class JournalTests : IDisposable
         protected internal override void OnApplicationFocus(bool focused) => Trace.Add("focus " + focused);
     }
 
+    /// <summary>Takes, each frame, what a worker thread hands over after sleeps of its own (as an outside service answers).</summary>
+    sealed class Receiver : Behaviour
+    {
+        public readonly List<string> Trace = new();
+        readonly System.Collections.Concurrent.ConcurrentQueue<int> queue = new();
+        protected internal override void OnStart()
+        {
+            var worker = new Thread(() =>
+            {
+                var jitter = new Random(); // real timing, different in every run
+                for (int i = 0; i < 12; i++) { Thread.Sleep(jitter.Next(0, 25)); queue.Enqueue(i); }
+            }) { IsBackground = true };
+            worker.Start();
+        }
+        protected internal override void OnFrame()
+        {
+            if (HandOver.TryTake(queue, out int item)) Trace.Add($"frame {GameClock.FrameCount} took {item}");
+        }
+    }
+
     static void Script(GameRun run, int frame)
     {
         var d = GameInput.Scripted;
@@ -78,6 +98,27 @@ public sealed class JournalTests : IDisposable
         Assert.Contains(recorded, t => t.Contains("text 'ok'"));
         Assert.Contains("focus False", recorded);
         Assert.Contains(recorded, t => t.Contains("screen 800x600"));
+    }
+
+    [Fact]
+    public void Work_another_thread_hands_over_is_taken_in_the_same_frames_on_a_replay()
+    {
+        List<string> recorded;
+        using (var run = new GameRun(options: o => o with { RecordJournal = Journal }))
+        {
+            var receiver = new SceneObject("receiver").AddComponent<Receiver>();
+            for (int f = 0; f < 40; f++) { run.Frames(1); Thread.Sleep(f % 3 * 4); }
+            recorded = receiver.Trace.ToList();
+        }
+        Assert.NotEmpty(recorded);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            var file = JournalFile.Open(Journal);
+            using var run = new GameRun(options: o => JournalReplay.Prepare(file, o, Path.Combine(folder, "replay")));
+            var receiver = new SceneObject("receiver").AddComponent<Receiver>();
+            run.Frames(100);
+            Assert.Equal(recorded, receiver.Trace);
+        }
     }
 
     [Fact]

@@ -49,8 +49,7 @@ public class PreferencesTests
             File.WriteAllText(file, content);
             using var run = new GameRun(dataDir: dir);
             Assert.Equal(42, Preferences.GetInt("anything", 42));
-            Assert.True(File.Exists(file + ".corrupt"));
-            Assert.Equal(content, File.ReadAllText(file + ".corrupt"));
+            Assert.Equal(content, File.ReadAllText(Assert.Single(SavedFile.AsideCopies(file))));
             Preferences.SetInt("fresh", 1);
             Preferences.Save();
             Assert.Contains("fresh", File.ReadAllText(file));

@@ -138,7 +138,7 @@ public sealed class StatisticsStoreTests
         File.WriteAllBytes(TablePath(StatisticsManager.IntStatsFileName), new byte[] { 0x4B, 0x1F, 0xC3, 0x28, 0x0A });
         StatisticsManager.LoadSavedData();
 
-        Assert.True(File.Exists(TablePath(StatisticsManager.IntStatsFileName) + ".corrupt"));
+        Assert.Single(Platform.Storage.SavedFile.AsideCopies(TablePath(StatisticsManager.IntStatsFileName)));
         Assert.False(File.Exists(TablePath(StatisticsManager.IntStatsFileName)));
         Assert.True(StatisticsManager.GetBoolStatValue("OpenedSettings", out bool opened) && opened);
     }
