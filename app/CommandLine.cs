@@ -33,7 +33,7 @@ public sealed record CommandLine
           --fullscreen          start in borderless fullscreen (F11 toggles)
           --data-dir DIR        keep saves, settings and logs under DIR (also NIMBAR_DATA_DIR)
           --scene NAME          open a registered scene directly (developer shortcut)
-          --gallery NAME        open a platform gallery (models, city, physics, ui, people, ...)
+          --gallery NAME        open an engine gallery (models, city, physics, ui, people, ...)
           --seed N              seed for all randomness of the run
           --touch               show the on-screen touch controls
           --audio-out FILE.wav  write the sound mix to a WAV file (real time in the window, game time headless)

@@ -2,6 +2,7 @@ using Game.World;
 using Oskaro.Startup;
 using Platform.Core;
 using Platform.Hosting;
+using Gallery;
 
 namespace App;
 

@@ -14,7 +14,7 @@ internal sealed record JournalFlags(string? Record, string? Replay, bool HandBac
     public const string Usage = """
           --record FILE         record this session exactly (time steps, input, seed, start, save) to FILE
           --replay FILE         replay a recorded session exactly, from its own copy of the starting save
-          --hand-back           at the end of a replay, give the controls to the player (default: stop)
+          --hand-back           when a replay ends, give the controls to the player (default: stop)
         """;
 
     /// <summary>The journal flags, and the arguments left for the rest of the command line.</summary>

@@ -1,3 +1,4 @@
+using Gallery;
 using System.Diagnostics;
 using System.Numerics;
 using Platform.Animation;

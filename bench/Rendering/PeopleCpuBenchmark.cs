@@ -1,3 +1,4 @@
+using Gallery;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Rendering;

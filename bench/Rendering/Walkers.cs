@@ -1,3 +1,4 @@
+using Gallery.Rendering;
 using System.Numerics;
 using Platform.Animation;
 using Platform.Core;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Bench.Rendering;
+using Gallery.Rendering;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Hosting;

@@ -1,5 +1,6 @@
 using Oskaro.Events;
 using Platform.Core;
+using Platform.UI;
 
 namespace Game.Data;
 
@@ -21,9 +22,6 @@ public sealed partial class DataManager : Behaviour
         "Sprites/Nimbar2Crosshairs", "Sprites/Nimbar2Achievements", "Sprites/Nimbar2ShopItems",
         "Sprites/Nimbar2MinimapIcons", "Sprites/Nimbar2RewardedItems",
     };
-
-    /// <summary>Loads the sprite sheets named above; the interface's atlas manager plugs in here.</summary>
-    public static Action<IReadOnlyList<string>>? LoadAtlases;
 
     public static DataManager? instance { get; private set; }
 
@@ -62,7 +60,7 @@ public sealed partial class DataManager : Behaviour
         Platform.Core.Engine.KeepAcrossLoads(Object);
         finishedMissionId = 0;
         openWorld = true;
-        LoadAtlases?.Invoke(AtlasResourcePaths);
+        foreach (var path in AtlasResourcePaths) SpriteSheets.Load(path); // once per process; later loads share them
         try
         {
             LoadShopData();

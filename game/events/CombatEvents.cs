@@ -14,3 +14,6 @@ public sealed record PersonKilled(SceneObject Person, Vector3 Position);
 /// when unlimited), and whether they are shown at all (not while the player is hidden).
 /// </summary>
 public sealed record AmmunitionChanged(string Ammunition, string Grenades, bool Shown);
+
+/// <summary>A grenade went off: where, and the radius its blast reaches.</summary>
+public sealed record GrenadeExploded(Vector3 Position, float Radius);

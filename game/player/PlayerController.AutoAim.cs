@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Player.Physics;
-using Game.Player.Weapons;
+using Platform.Kits.SampleKit;
 using Platform.Core;
 
 namespace Game.Player;
@@ -16,7 +16,7 @@ public sealed partial class PlayerController
     public SceneObject? enemy;
     public int viewBlockerLayerMask;
 
-    readonly List<IAutoAimTarget> aimCandidates = new();
+    readonly List<HostileMovementController> aimCandidates = new();
     readonly List<SceneObject> aimKept = new();
 
     public void AutoAim()
@@ -41,7 +41,11 @@ public sealed partial class PlayerController
         Transform.Rotate(MathX.Up, turn);
     }
 
-    /// <summary>The nearest visible hostile within the angle of the object's heading and below its eye line.</summary>
+    /// <summary>
+    /// The nearest visible hostile within the angle of the object's heading and below its eye line. The
+    /// candidates are the hostile movement controllers under the character holder (a dying hostile has lost
+    /// its controller, a disabled one is not walking anything).
+    /// </summary>
     public SceneObject? AutoAimEnemy(SceneObject anObject, float aMaxSqrMagnitude, float aMaxAngle)
     {
         aimKept.Clear();
@@ -55,6 +59,7 @@ public sealed partial class PlayerController
         var eye = Transform.Position + MathX.Up * EyeHeight;
         foreach (var c in aimCandidates)
         {
+            if (!c.Enabled) continue;
             var p = c.Object.Transform.Position;
             if (MathX.Angle(forward, (p - origin).Flat().Normalized()) > aMaxAngle) continue;
             float localY = t.InverseTransformPoint(p).Y;

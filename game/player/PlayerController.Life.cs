@@ -22,8 +22,9 @@ public sealed partial class PlayerController
 
     public void Damaged(DamageMessage damageMessage)
     {
-        if (!(m_Animator?.Controller != null && m_Animator.GetCurrentAnimatorStateInfo(0).IsName(PlayerAnimation.TossGrenadePath)))
-            SetTrigger(PlayerAnimation.Hurt);
+        // the respawn plays out: a hit during it must not cut it short with the hurt reaction
+        bool tossing = m_Animator?.Controller != null && m_Animator.GetCurrentAnimatorStateInfo(0).IsName(PlayerAnimation.TossGrenadePath);
+        if (!tossing && !m_Respawning) SetTrigger(PlayerAnimation.Hurt);
         var toSource = Transform.InverseTransformDirection(damageMessage.damageSource - Transform.Position);
         toSource.Y = 0f;
         SetFloat(PlayerAnimation.HurtFromX, toSource.X);
@@ -47,6 +48,7 @@ public sealed partial class PlayerController
     /// <summary>Called by the respawn clip's end.</summary>
     public void RespawnFinished()
     {
+        respawnHealed = false;
         m_Respawning = false;
         if (m_Damageable != null) m_Damageable.isInvulnerable = false;
     }
@@ -75,5 +77,18 @@ public sealed partial class PlayerController
 
         yield return ScreenFading.Current.FadeIn();
         m_Damageable?.ResetDamage();
+        respawnHealed = true;
+    }
+
+    bool respawnHealed;
+
+    /// <summary>
+    /// The respawn always finishes: once the player is healed, leaving the respawn state by any way other
+    /// than its end (which calls <see cref="RespawnFinished"/>) finishes it too.
+    /// </summary>
+    void FinishInterruptedRespawn()
+    {
+        if (!m_Respawning || !respawnHealed || m_Animator?.Controller == null || m_Animator.IsInTransition(0)) return;
+        if (!m_Animator.GetCurrentAnimatorStateInfo(0).IsName(PlayerAnimation.Respawn_State)) RespawnFinished();
     }
 }

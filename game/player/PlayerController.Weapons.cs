@@ -25,7 +25,8 @@ public sealed partial class PlayerController
     public List<ItemType> boughtItems = new();
     public List<ItemType> missionItems = new();
     /// <summary>The attack button's icon (sprite name), set from the active weapon.</summary>
-    public string? attackButtonImage;
+    /// <summary>The touch attack button's icon, showing the active weapon's picture (the HUD hands it over).</summary>
+    public Platform.UI.UiImage? attackButtonImage;
     /// <summary>The HUD's counters; null while there is no HUD.</summary>
     /// <summary>The counters' texts: the active weapon's and the grenades' ammunition, empty when unlimited.</summary>
     public string ammunitonText = "", grenadeAmmunition = "";
@@ -42,6 +43,7 @@ public sealed partial class PlayerController
     public void NextWeapon()
     {
         activeRangedWeaponIndex = WeaponRack.Next(rangedWeapons, activeRangedWeaponIndex, boughtItems, missionItems);
+        ShowWeaponPicture();
         WeaponChanged?.Invoke();
     }
 
@@ -49,6 +51,7 @@ public sealed partial class PlayerController
     public void PreviousWeapon()
     {
         activeRangedWeaponIndex = WeaponRack.Next(rangedWeapons, activeRangedWeaponIndex, boughtItems, missionItems, step: -1);
+        ShowWeaponPicture();
         WeaponChanged?.Invoke();
     }
 
@@ -73,7 +76,14 @@ public sealed partial class PlayerController
         ResetTrigger(PlayerAnimation.MeleeAttack);
         active.Object.SetActive(true);
         SetFloat(PlayerAnimation.FireRate, active.fireRate);
-        if (active.weaponImage != null) attackButtonImage = active.weaponImage;
+        ShowWeaponPicture();
+    }
+
+    /// <summary>Puts the active weapon's picture on the attack button, when there is one.</summary>
+    public void ShowWeaponPicture()
+    {
+        if (attackButtonImage == null || ActiveWeapon?.weaponImage is not { } picture) return;
+        attackButtonImage.Sprite = Platform.UI.SpriteSheets.Get(Platform.UI.SpriteSheets.Icons, picture);
     }
 
     void DispatchAttacks()

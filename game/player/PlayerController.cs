@@ -171,6 +171,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
 
     protected override void OnFrame()
     {
+        FinishInterruptedRespawn();
         if (m_Input != null && m_Input.ChangeWeapon) NextWeapon();
     }
 }

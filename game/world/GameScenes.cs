@@ -17,5 +17,6 @@ public static class GameScenes
         GameHudScene.Register();
         DevScenes.Register();
         Yard.TrainingYard.Register();
+        Game.World.Regions.Views.RegionViews.Register();
     }
 }

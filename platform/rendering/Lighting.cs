@@ -24,6 +24,9 @@ public static class Lighting
     public static Rgba FogColor { get; set; }
     /// <summary>Exponential-squared fog: visibility exp(−(distance × density)²).</summary>
     public static float FogDensity { get; set; }
+    /// <summary>The sky overhead: cameras that clear to the sky draw a gradient from the fog colour at the
+    /// horizon up to this colour. Null clears to the fog colour alone.</summary>
+    public static Rgba? SkyColor { get; set; }
 
     /// <summary>Points the sun by its elevation above the horizon and its heading (degrees).</summary>
     public static void SetSun(float elevationDegrees, float headingDegrees)
@@ -44,5 +47,6 @@ public static class Lighting
         FogEnabled = true;
         FogColor = Rgba.Bytes(178, 196, 214);
         FogDensity = DensityForVisibility(520);
+        SkyColor = null;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Events;
 using System.Numerics;
 using Game.Player.Physics;
 using Game.Player.Weapons;
@@ -43,9 +44,7 @@ public class GrenadeProjectile : Projectile
     protected int m_EnvironmentLayer = -1;
 
     /// <summary>Raised once per explosion with its centre (effects, tests).</summary>
-    public static event Action<Vector3, float>? Exploded;
 
-    static GrenadeProjectile() => ProcessState.Register("Game.GrenadeProjectile", () => Exploded = null);
 
     protected override void OnCreate()
     {
@@ -144,7 +143,7 @@ public class GrenadeProjectile : Projectile
         }
         HitDelivery.SpawnEffect(explosionTemplate, position, rotation);
         ShakeNearby(position);
-        Exploded?.Invoke(position, explosionRadius);
+        GameEvents.Raise(new GrenadeExploded(position, explosionRadius));
     }
 
     /// <summary>Shakes the view by the blast's closeness to the player.</summary>

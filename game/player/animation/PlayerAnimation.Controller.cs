@@ -35,7 +35,7 @@ public static partial class PlayerAnimation
         var hurt = l.AddState(Hurt_State, PeopleClips.Hurt).WithTag(BlockInputTag);
         var death = l.AddState(Death_State, PeopleClips.Death).WithTag(BlockInputTag).AddEvent(0.5f, nameof(PlayerController.Respawn));
         var dead = l.AddState("EllenDead", PeopleClips.Death.Length, loop: true).WithTag(BlockInputTag);
-        var respawn = l.AddState("EllenRespawn", PeopleClips.Respawn).WithTag(BlockInputTag)
+        var respawn = l.AddState(Respawn_State, PeopleClips.Respawn).WithTag(BlockInputTag)
             .AddEvent(0.95f, nameof(PlayerController.RespawnFinished));
         var toss = l.AddState("TossGrenade", PeopleClips.TossGrenade).AddEvent(0.45f, nameof(PlayerController.ThrowGrenade));
 

@@ -37,6 +37,7 @@ public static partial class PlayerAnimation
     public const string Landing_State = "Landing";
     public const string Hurt_State = "Hurt";
     public const string Death_State = "EllenDeath";
+    public const string Respawn_State = "EllenRespawn";
     public const string TossGrenadePath = "Base Layer.TossGrenade";
     public const string RangedIdle = "RangedWeapon.Idle";
     public const string RangedAirborneIdle = "RangedWeaponAirborne.Idle";

@@ -85,6 +85,7 @@ public sealed partial class PlayerInput : Behaviour
         if (GameData.mobile) ReadTouchControls();
         else ReadDesktopControls();
         AfterRead?.Invoke(this);
+        LatchStepCommands();
         UpdateWantedLevel();
     }
 

@@ -33,10 +33,18 @@ public sealed class GamePlayerLink : Behaviour, IGamePlayer
         if (ReferenceEquals(GamePlayer.Current, this)) GamePlayer.Current = null;
     }
 
-    /// <summary>Moves the character (and the follow camera with it, a child of the player) to the spawn pose.</summary>
+    /// <summary>Moves the character to the spawn pose and turns the follow camera's pivot to its facing.</summary>
     public void PlaceAt(Vector3 position, Quaternion rotation)
     {
         Transform.SetPositionAndRotation(position, rotation);
+        // the character faces where the camera looks: the pivot takes the spawn's facing, level
+        var follow = Controller?.cameraController;
+        if (follow?.cameraTarget is { } pivot)
+        {
+            float yaw = MathX.ToEuler(rotation).Y;
+            pivot.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
+            follow.UpdateFollow();
+        }
     }
 
     public void SetJetpack(bool on)

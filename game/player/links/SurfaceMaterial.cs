@@ -1,13 +1,10 @@
 using Platform.Core;
+using Platform.Rendering;
 
 namespace Game.Player.Links;
 
-/// <summary>The material name of the first renderer under an object (what the feet stand on), or null.</summary>
+/// <summary>What the feet stand on: the material name of the first renderer on or under an object, or null.</summary>
 public static class SurfaceMaterial
 {
-    public static Func<SceneObject, string?> Lookup = _ => null;
-
-    static SurfaceMaterial() => ProcessState.Register("Game.SurfaceMaterial", () => Lookup = _ => null);
-
-    public static string? Of(SceneObject o) => Lookup(o);
+    public static string? Of(SceneObject o) => o.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.SharedMaterial.Name;
 }

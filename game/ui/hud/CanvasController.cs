@@ -29,7 +29,13 @@ public sealed class CanvasController : Behaviour, ICanvasController
     protected override void OnStart()
     {
         var player = PlayerController.instance;
-        if (player.Exists() && !player!.Object.ActiveInHierarchy) disablePlayerControls();
+        if (!player.Exists()) return;
+        if (!player!.Object.ActiveInHierarchy) disablePlayerControls();
+        if (attackImage != null)
+        {
+            player.attackButtonImage = attackImage;
+            player.ShowWeaponPicture();
+        }
     }
 
     protected override void OnDestroyed()

@@ -35,26 +35,53 @@ public static class PlayerHud
         cross.Object.GetComponent<UiImage>()!.RaycastTarget = false;
 
         // below the game scene's cash panel and shop button, which hold the top right corner
-        var ammo = Label(canvas, "Ammunition", Anchor.TopRight, new Vector2(-40, 265));
-        var grenades = Label(canvas, "Grenades", Anchor.TopRight, new Vector2(-40, 330));
+        var ammo = Counter(canvas, "Ammunition", "Ammo", new Vector2(-40, 265));
+        var grenades = Counter(canvas, "Grenades", "Grenades", new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
         cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
-        if (touch) TouchControlsFor(canvas, controls);
+        if (touch) canvas.Object.GetComponent<CounterLink>()!.joystick = TouchControlsFor(canvas, controls);
         return canvas.Object;
     }
 
-    static UiText Label(Canvas canvas, string name, Anchor anchor, Vector2 at)
+    /// <summary>One counter row: its caption, the count (the player's text, empty when unlimited) and the unlimited mark.</summary>
+    public sealed class CounterRow : Component
     {
-        var r = canvas.CreateChild(name).Place(anchor, at, new Vector2(420, 60));
-        r.Pivot = new Vector2(1, 0);
+        public UiText? caption, count, unlimited;
+        public UiRect? row;
+
+        public void Show(string text, bool shown)
+        {
+            if (row != null && row.Object.ActiveSelf != shown) row.Object.SetActive(shown);
+            if (count != null) count.Text = text;
+            if (unlimited != null) unlimited.Enabled = text.Length == 0;
+        }
+    }
+
+    static CounterRow Counter(Canvas canvas, string name, string caption, Vector2 at)
+    {
+        var holder = canvas.CreateChild(name + "Counter").Stretch();
+        var row = holder.CreateChild(name).Place(Anchor.TopRight, at, new Vector2(420, 60));
+        row.Pivot = new Vector2(1, 0);
+        var counter = holder.Object.AddComponent<CounterRow>();
+        counter.row = row;
+        counter.count = CounterText(row, "Count", "", Anchor.Right, Vector2.Zero, 140, TextAlign.Right);
+        counter.unlimited = CounterText(row, "Unlimited", "∞", Anchor.Right, Vector2.Zero, 140, TextAlign.Right);
+        counter.caption = CounterText(row, "Caption", caption, Anchor.Right, new Vector2(-150, 0), 270, TextAlign.Right);
+        return counter;
+    }
+
+    static UiText CounterText(UiRect row, string name, string text, Anchor anchor, Vector2 at, float width, TextAlign align)
+    {
+        var r = row.CreateChild(name).Place(anchor, at, new Vector2(width, 60));
+        r.Pivot = new Vector2(1, 0.5f);
         var t = r.Object.AddComponent<UiText>();
-        t.FontSize = 44; t.Bold = true; t.Color = new UiColor(20, 20, 28); t.Align = TextAlign.Right; t.RaycastTarget = false;
+        t.Text = text; t.FontSize = 44; t.Bold = true; t.Color = new UiColor(20, 20, 28); t.Align = align; t.RaycastTarget = false;
         return t;
     }
 
-    static void TouchControlsFor(Canvas canvas, CanvasController controls)
+    static UiJoystick TouchControlsFor(Canvas canvas, CanvasController controls)
     {
         var onFoot = canvas.CreateChild("OnFootControls").Stretch();
         var actions = canvas.CreateChild("ActionButtons").Stretch();
@@ -71,7 +98,6 @@ public static class PlayerHud
         knob.Color = new UiColor(255, 255, 255, 150); knob.CornerRadius = 65; knob.RaycastTarget = false;
         var joystick = stick.Object.AddComponent<UiJoystick>();
         joystick.Handle = handle;
-        if (PlayerInput.Instance != null) PlayerInput.Instance.Joystick = new JoystickSource(joystick);
 
         controls.attackImage = Button(actions, "Attack", new Vector2(-200, -220), 200);
         Button(actions, "Jump", new Vector2(-420, -140), 140);
@@ -79,6 +105,7 @@ public static class PlayerHud
         Button(actions, "Grenade", new Vector2(-360, -340), 130);
         Button(switches, "Change", new Vector2(-200, -600), 120);
         Button(switches, "EnterVehicle", new Vector2(-380, -540), 120);
+        return joystick;
     }
 
     static UiImage Button(UiRect group, string name, Vector2 at, float size)
@@ -94,21 +121,32 @@ public static class PlayerHud
         return img;
     }
 
-    /// <summary>Writes the ammunition counters whenever the player's counters change.</summary>
+    /// <summary>
+    /// Writes the ammunition counters whenever the player's counters change, and wires the touch joystick to
+    /// the player's input once both exist.
+    /// </summary>
     sealed class CounterLink : Behaviour
     {
-        UiText? ammo, grenades;
+        CounterRow? ammo, grenades;
         Subscription? changed;
-        public void Set(UiText a, UiText g) { ammo = a; grenades = g; }
+        public UiJoystick? joystick;
+        public void Set(CounterRow a, CounterRow g) { ammo = a; grenades = g; }
 
         protected override void OnCreate() => changed = GameEvents.On<AmmunitionChanged>(Show);
         protected override void OnDestroyed() => changed?.Dispose();
 
+        // The player may have told its counters before the HUD listened.
+        protected override void OnStart()
+        {
+            if (PlayerController.instance is { } player)
+                Show(new AmmunitionChanged(player.ammunitonText, player.grenadeAmmunition, player.Object.ActiveInHierarchy));
+            if (joystick != null && PlayerInput.Instance != null) PlayerInput.Instance.Joystick = new JoystickSource(joystick);
+        }
+
         void Show(AmmunitionChanged counters)
         {
-            if (ammo == null || grenades == null) return;
-            ammo.Text = !counters.Shown ? "" : counters.Ammunition.Length == 0 ? "Ammo ∞" : "Ammo " + counters.Ammunition;
-            grenades.Text = !counters.Shown ? "" : counters.Grenades.Length == 0 ? "Grenades ∞" : "Grenades " + counters.Grenades;
+            ammo?.Show(counters.Ammunition, counters.Shown);
+            grenades?.Show(counters.Grenades, counters.Shown);
         }
     }
 

@@ -38,7 +38,13 @@ public abstract class Region
 
     /// <summary>Creates the region's content as root objects of the scene being built. The seed varies
     /// buildings, props and colours; the plan (roads, gates, named places) stays the same for every seed.</summary>
-    public abstract void Build(int seed);
+    public void Build(int seed)
+    {
+        foreach (var _ in BuildInSteps(seed)) { }
+    }
+
+    /// <summary>The same build cut into short steps (one block of the map each), so a loader can spread it over frames.</summary>
+    public abstract System.Collections.IEnumerable BuildInSteps(int seed);
 
     /// <summary>The entry point for arriving from the given region, or null when this region has none for it.</summary>
     public EntryPoint? EntryFrom(string regionLeft) => EntryPoints.FirstOrDefault(e => e.RegionLeft == regionLeft);

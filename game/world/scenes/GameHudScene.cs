@@ -6,13 +6,15 @@ using Platform.Core;
 using Game.UI.Hud;
 using Game.UI.Panels;
 using Game.UI.Screens;
+using Game.World.Regions;
 using Game.World.Templates;
 
 namespace Game.World.Scenes;
 
 /// <summary>
 /// The game scene "Game_new_HUD": the data store (if this is the first scene that holds one), the
-/// chosen-mission record, the player's place, the mission holder with its 41 groups, the HUD canvas
+/// chosen-mission record, the player's place, the mission holder with its 41 groups, the region loader
+/// with its timers and traffic sets (the mission's region is loaded on top of this scene), the HUD canvas
 /// with the cash panel and the mission panels, and the mission flow that runs them.
 /// </summary>
 public static class GameHudScene
@@ -25,10 +27,10 @@ public static class GameHudScene
     {
         DataStoreObjects.Build();
 
+        PlayerTuning.NameLayers();
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
-        WorldPlaceholder.Build();
-        // until the regions are built, the player walks a plaza that holds every mission's spawn point
-        InterimPlaza.Build();
+        // the world: the region of the chosen mission comes in on top of this scene, and gates swap it
+        RegionSetup.Build();
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Data;
 using Game.Missions;
+using Game.World.Regions;
 using Platform.Core;
 using Game.UI.Panels;
 
@@ -24,19 +25,14 @@ public static class MissionGroups
         for (int id = 0; id < Count; id++)
         {
             var group = new SceneObject(GroupName(id), missionHolder.Transform, active: false);
-            Point("PlayerSpawnPoint", group, SpawnPosition(id), yaw: id * 37 % 360).AddComponent<PlayerSpawnPoint>();
+            Point("PlayerSpawnPoint", group, Spawn(id).Position, yaw: Spawn(id).Yaw).AddComponent<PlayerSpawnPoint>();
             holder.missions[id] = group;
         }
         return missionHolder;
     }
 
-    // Free play starts in the middle; story missions start on a ring around it until their regions place them.
-    static Vector3 SpawnPosition(int id)
-    {
-        if (id == 0) return Vector3.Zero;
-        float angle = id * MathF.Tau / (Count - 1);
-        return new Vector3(MathF.Cos(angle) * 40f, 0f, MathF.Sin(angle) * 40f);
-    }
+    /// <summary>Free play starts in the city's park; each story mission at its own place in the region it loads.</summary>
+    static Spot Spawn(int id) => RegionRegistry.PlacesOf(id)?.Spawn ?? RegionRegistry.City.Spot("FreePlaySpawn");
 
     static SceneObject Point(string name, SceneObject parent, Vector3 position, float yaw)
     {

@@ -129,7 +129,7 @@ public static class PlayerTemplates
         w.muzzleOffset = MuzzleOffset;
         w.useObjectPooling = true;
         w.objectPoolSize = ProjectilePoolSize;
-        w.weaponImage = "Weapon" + row.Name;
+        w.weaponImage = row.Name == "DesertEagle" ? "Desert Eagle" : row.Name; // its picture in the HUD icons
         w.gunSound = ShotClip(row);
         return w;
     }

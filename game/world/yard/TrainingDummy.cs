@@ -1,5 +1,5 @@
 using Game.Player.Damage;
-using Game.Player.Weapons;
+using Platform.Kits.SampleKit;
 using Platform.Core;
 using Platform.Physics;
 
@@ -7,9 +7,10 @@ namespace Game.World.Yard;
 
 /// <summary>
 /// A practice target: it takes hits on the layer "Enemy", topples when its hit points run out and stands
-/// up again, healed, a few seconds later so the yard never runs out of targets.
+/// up again, healed, a few seconds later so the yard never runs out of targets. It carries a hostile
+/// movement controller (standing still) so the player's auto-aim treats it as a hostile while it stands.
 /// </summary>
-public sealed class TrainingDummy : Behaviour, IAutoAimTarget
+public sealed class TrainingDummy : Behaviour
 {
     public float standUpAfter = 4f;
     public int deaths;
@@ -29,6 +30,7 @@ public sealed class TrainingDummy : Behaviour, IAutoAimTarget
         deaths++;
         Transform.LocalRotation = MathX.Euler(0f, Transform.EulerAngles.Y, 85f);
         GetComponent<Collider>()?.SetEnabledSafe(false);
+        if (GetComponent<HostileMovementController>() is { } walker) walker.Enabled = false;
         Invoke(StandUp, standUpAfter);
     }
 
@@ -36,6 +38,7 @@ public sealed class TrainingDummy : Behaviour, IAutoAimTarget
     {
         Transform.LocalRotation = MathX.Euler(0f, Transform.EulerAngles.Y, 0f);
         GetComponent<Collider>()?.SetEnabledSafe(true);
+        if (GetComponent<HostileMovementController>() is { } walker) walker.Enabled = true;
         health?.ResetDamage();
     }
 }

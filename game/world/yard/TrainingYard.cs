@@ -1,3 +1,4 @@
+using Platform.Kits.SampleKit;
 using System.Numerics;
 using Game.Data;
 using Game.Player;
@@ -86,6 +87,7 @@ public static class TrainingYard
         var health = o.AddComponent<Damageable>();
         health.maxHitPoints = DummyHitPoints;
         health.invulnerabiltyTime = DummyInvulnerability;
+        o.AddComponent<HostileMovementController>();
         o.AddComponent<TrainingDummy>();
         YardLayout.DummyLooks(o);
     }

@@ -114,6 +114,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             var c = pass.ClearColor;
             Raylib.ClearBackground(new Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255));
+            if (pass.Clear == ClearMode.Sky && Lighting.SkyColor is Rgba sky) SkyBackdrop.Draw(pass, r, c, sky);
         }
         Raylib.EndScissorMode();
     }

@@ -48,6 +48,9 @@ sealed class FlowRun : IDisposable
         Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         Flow.targetsKilled = 0;
         Flow.LoadMission(missionId);
+        // the loading screen covers the game until the first region is in
+        Run.Until(() => Game.World.Regions.Gates.RegionLoader.Instance is { Swapping: false }, 120, "the first region in");
+        Run.Frames(1);
         return Flow;
     }
 

@@ -121,3 +121,26 @@ static class FlowRunScenes
         GameHudScene.Register();
     }
 }
+
+[Collection(RunCollection.Name)]
+public sealed class SpawnFacingTests
+{
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_loaded_mission_turns_the_player_and_the_camera_pivot_to_its_spawn_points_facing(int missionId)
+    {
+        using var f = new FlowRun();
+        var flow = f.StartInPlace(0);
+        f.Run.Frames(5);
+        flow.LoadMission(missionId);
+        f.Run.Frames(3);
+        var facing = flow.spawnPoint!.Transform.Forward;
+        var player = Game.Player.PlayerController.instance!;
+        var pivot = player.cameraController!.cameraTarget!.Transform;
+        static float Yaw(System.Numerics.Vector3 v) => MathF.Atan2(v.X, v.Z) * MathX.Rad2Deg;
+        static float Gap(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
+        Assert.True(Gap(Yaw(facing), Yaw(player.Transform.Forward)) < 2f, $"player faces {Yaw(player.Transform.Forward)}, spawn {Yaw(facing)}");
+        Assert.True(Gap(Yaw(facing), Yaw(pivot.Forward)) < 2f, $"pivot faces {Yaw(pivot.Forward)}, spawn {Yaw(facing)}");
+    }
+}

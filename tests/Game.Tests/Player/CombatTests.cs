@@ -1,3 +1,4 @@
+using Platform.Kits.SampleKit;
 using Game.Events;
 using System.Numerics;
 using Game.World.Templates;
@@ -15,7 +16,6 @@ namespace Game.Tests.Player;
 [Collection(RunCollection.Name)]
 public sealed class CombatTests
 {
-    sealed class Hostile : Behaviour, IAutoAimTarget { }
 
     static PlayerController StartOpen(GameRun run)
     {
@@ -29,7 +29,7 @@ public sealed class CombatTests
         var holder = Engine.FindWithTag("Characters")!;
         var o = new SceneObject("Hostile", holder.Transform) { Layer = layer };
         o.Transform.Position = position;
-        o.AddComponent<Hostile>();
+        o.AddComponent<HostileMovementController>();
         var c = o.AddComponent<CapsuleCollider>();
         c.Height = 1.8f; c.Radius = 0.35f; c.Center = new Vector3(0, 0.9f, 0);
         o.AddComponent<Damageable>().maxHitPoints = 10;
@@ -182,7 +182,7 @@ public sealed class CombatTests
         Assert.True((travel - nose * Vector3.Dot(travel, nose)).Length() < 0.05f, $"drifted off its line: {travel}");
 
         Vector3? blast = null;
-        GrenadeProjectile.Exploded += (at, _) => blast = at;
+        GameEvents.On<GrenadeExploded>(e => blast = e.Position);
         var wall = Game.World.Yard.YardLayout.Block("Wall", rocket.Transform.Position + nose * 8f, new Vector3(6f, 6f, 0.5f), MathX.Euler(0f, heading, 0f));
         run.Until(() => blast != null, 60, "the rocket meets the wall");
         Assert.False(rocket.InFlight);

@@ -29,3 +29,19 @@ public sealed class HitEffectTests
         Assert.Equal(HitEffectKind.Armoured, HitEffect.For(player));
     }
 }
+
+[Collection(RunCollection.Name)]
+public sealed class SurfaceTests
+{
+    [Fact]
+    public void The_walking_surface_is_the_material_of_the_first_renderer_on_or_under_the_ground()
+    {
+        using var run = new GameRun();
+        run.Start(TestScenes.Empty);
+        var ground = new SceneObject("Ground");
+        var tile = new SceneObject("Tile", ground.Transform).AddComponent<Platform.Rendering.MeshRenderer>();
+        tile.SharedMaterial = new Platform.Rendering.Material(name: "Grass");
+        Assert.Equal("Grass", Game.Player.Links.SurfaceMaterial.Of(ground));
+        Assert.Null(Game.Player.Links.SurfaceMaterial.Of(new SceneObject("Bare")));
+    }
+}

@@ -108,6 +108,29 @@ public sealed class LifeCycleTests
         Assert.Equal("Hurt", hurt.LastClip);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void A_hit_just_after_the_respawn_heals_never_leaves_the_player_stuck_respawning(int framesAfterHeal)
+    {
+        using var run = new GameRun();
+        var p = Start(run);
+        var health = p.GetComponent<Damageable>()!;
+        Kill(p);
+        run.Frames(2);
+        run.Until(() => health.currentHitPoints == health.maxHitPoints, 600, "the damage reset after the respawn");
+        run.Frames(framesAfterHeal);
+        for (int i = 0; i < 3; i++)
+        {
+            health.isInvulnerable = false; // a hit that gets through, whatever the window
+            health.ApplyDamage(new DamageMessage(null, 1, Vector3.Zero, p.Transform.Position + MathX.Forward, false, false));
+            run.Frames(2);
+        }
+        run.Until(() => !p.respawning, 600, "respawn finished despite the hits");
+        Assert.False(p.respawning);
+    }
+
     [Fact]
     public void Death_in_a_story_mission_fails_it_and_never_moves_the_player()
     {

@@ -43,6 +43,42 @@ public sealed class PlayerInputTests
         Assert.Equal(new Vector2(1, 1), input.MoveInput);
     }
 
+    /// <summary>Counts the fixed steps that saw the attack, jump and grenade commands.</summary>
+    sealed class StepProbe : Behaviour
+    {
+        public PlayerInput? input;
+        public int attacks, jumps, grenades;
+
+        protected override void OnPhysicsStep()
+        {
+            if (input == null) return;
+            if (input.Attack) attacks++;
+            if (input.JumpInput) jumps++;
+            if (input.Grenade) grenades++;
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_press_lasting_one_short_frame_reaches_exactly_one_fixed_step_whatever_the_frames_phase(int phase)
+    {
+        // four frames to a fixed step: the press lands in each of the four phases
+        using var run = new GameRun(frameTime: 0.005f);
+        var input = StartWithInput(run);
+        var probe = new SceneObject("Probe").AddComponent<StepProbe>();
+        probe.input = input;
+        run.Frames(8 + phase);
+        var d = In.Scripted;
+        d.TapMouse(MouseButton.Left);
+        d.Tap(Key.Space);
+        d.Tap(Key.G);
+        run.Frames(12);
+        Assert.Equal((1, 1, 1), (probe.attacks, probe.jumps, probe.grenades));
+    }
+
     [Fact]
     public void A_second_input_component_is_refused_with_the_message()
     {

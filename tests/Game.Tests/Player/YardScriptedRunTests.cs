@@ -1,3 +1,4 @@
+using Game.Events;
 using Game.World.Yard;
 using Game.Hostiles.Projectiles;
 using System.Numerics;
@@ -46,7 +47,7 @@ public sealed class YardScriptedRunTests
         var dummy2 = yard.Find("Dummy2").GetComponent<Damageable>()!;
         AimAt(yard, dummy2.Transform.Position);
         Vector3? blast = null;
-        GrenadeProjectile.Exploded += (at, _) => blast ??= at;
+        GameEvents.On<GrenadeExploded>(e => blast ??= e.Position);
         d.Tap(Key.G);
         yard.Run.Until(() => blast != null, 400, "the grenade explodes");
         float miss = Vector3.Distance(blast!.Value.Flat(), dummy2.Transform.Position.Flat());

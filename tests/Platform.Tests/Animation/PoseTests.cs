@@ -177,7 +177,7 @@ public class PeopleGalleryTests
     [Fact]
     public void GalleryPlaysEveryClipHeadlessWithoutErrors()
     {
-        var scene = Platform.Hosting.Galleries.Register("people");
+        var scene = Gallery.Galleries.Register("people");
         Assert.NotNull(scene);
         using var run = new GameRun();
         run.Start(scene!);

@@ -1,3 +1,5 @@
+using Gallery;
+using Gallery.Physics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;

@@ -23,7 +23,7 @@ public sealed class CityPlan
 
     public CityPlan()
     {
-        var streets = new List<Street>
+        var streets = new List<StreetLine>
         {
             new("Harbour Road", true, Columns[0], Rows[0], Rows[^1], Side, Parking: Parking),
             new("North Road", true, Columns[1], Rows[0], 180f, Avenue),
@@ -50,7 +50,7 @@ public sealed class CityPlan
     public PlanBook Book { get; }
     public IReadOnlyList<GatePlacement> Gates { get; }
 
-    public Street Street(string name) => Grid.Streets.First(s => s.Name == name);
+    public StreetLine Street(string name) => Grid.Streets.First(s => s.Name == name);
     public Block Block(int column, int row) => Grid.Blocks.First(b => b.Column == column && b.Row == row);
 
     /// <summary>The ground east of East Street's sidewalk, between the kerb and the east wall.</summary>

@@ -18,7 +18,7 @@ public sealed class DesertPlan
 
     public DesertPlan()
     {
-        var streets = new List<Street>
+        var streets = new List<StreetLine>
         {
             new("Desert Highway", true, HighwayX, -88f, 292f, Highway, Sidewalk: 2.5f, Lit: false),
             new("City Track", false, -33f, 338f, HighwayX, Track, Sidewalk: 0f, Lit: false),

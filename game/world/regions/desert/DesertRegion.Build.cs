@@ -1,6 +1,8 @@
+using System.Collections;
+
 namespace Game.World.Regions.Desert;
 
 public sealed partial class DesertRegion
 {
-    public override void Build(int seed) => throw new NotImplementedException("the region's content is not built yet");
+    public override IEnumerable BuildInSteps(int seed) => new DesertBuilder(this, seed).Steps();
 }

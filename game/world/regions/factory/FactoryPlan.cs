@@ -22,7 +22,7 @@ public sealed class FactoryPlan
 
     public FactoryPlan()
     {
-        var streets = new List<Street>
+        var streets = new List<StreetLine>
         {
             new("Mill Road", true, Columns[0], 150f, Rows[^1], Avenue),
             new("Canal Road", true, Columns[1], Rows[0], Rows[^1], Side, Parking: Parking),
@@ -48,7 +48,7 @@ public sealed class FactoryPlan
     public PlanBook Book { get; }
     public IReadOnlyList<GatePlacement> Gates { get; }
 
-    public Street Street(string name) => Grid.Streets.First(s => s.Name == name);
+    public StreetLine Street(string name) => Grid.Streets.First(s => s.Name == name);
     public Block Block(int column, int row) => Grid.Blocks.First(b => b.Column == column && b.Row == row);
 
     /// <summary>The truck park east of Kiln Street's sidewalk.</summary>

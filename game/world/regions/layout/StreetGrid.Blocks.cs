@@ -11,7 +11,7 @@ public sealed partial class StreetGrid
         for (int r = 0; r + 1 < rows.Count; r++)
             for (int c = 0; c + 1 < columns.Count; c++)
             {
-                Street west = columns[c], east = columns[c + 1], south = rows[r], north = rows[r + 1];
+                StreetLine west = columns[c], east = columns[c + 1], south = rows[r], north = rows[r + 1];
                 if (!(west.Spans(south.At) && west.Spans(north.At) && east.Spans(south.At) && east.Spans(north.At)
                       && south.Spans(west.At) && south.Spans(east.At) && north.Spans(west.At) && north.Spans(east.At)))
                     continue;

@@ -13,13 +13,13 @@ public sealed partial class StreetGrid
                 if (ns.Spans(ew.At) && ew.Spans(ns.At)) LayCrossroad(ns, ew);
     }
 
-    void LayCrossroad(Street ns, Street ew)
+    void LayCrossroad(StreetLine ns, StreetLine ew)
     {
         var centre = new Vector3(ns.At, y, ew.At);
         var half = new Vector2(ns.Width / 2f, ew.Width / 2f);
         // the wider street carries the main ("forward") phase; on a tie the north-south one
         bool nsMain = ns.Width >= ew.Width;
-        var arms = new List<(Street road, Street across, Vector3 dir, bool forward)>();
+        var arms = new List<(StreetLine road, StreetLine across, Vector3 dir, bool forward)>();
         // an arm exists where the street goes on beyond the junction box
         if (ns.From < ew.At - half.Y - 0.01f) arms.Add((ns, ew, Vector3.UnitZ, true));
         if (ns.To > ew.At + half.Y + 0.01f) arms.Add((ns, ew, -Vector3.UnitZ, false));

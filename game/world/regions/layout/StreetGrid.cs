@@ -13,9 +13,9 @@ public sealed partial class StreetGrid
 {
     const float PointSpacing = 16f, ParkingPitch = 6.5f, PursuitSpacing = 60f, WalkerSpacing = 20f;
 
-    readonly List<Street> streets;
+    readonly List<StreetLine> streets;
     readonly float y;
-    readonly Dictionary<Street, Road> roadOf = new();
+    readonly Dictionary<StreetLine, Road> roadOf = new();
     readonly List<Crossroad> crossroads = new();
     readonly List<ZebraCrossing> crossings = new();
     readonly List<SidewalkPath> sidewalks = new();
@@ -23,7 +23,7 @@ public sealed partial class StreetGrid
     readonly List<SpawnPlace> spawns = new();
     readonly List<Block> blocks = new();
 
-    public StreetGrid(IEnumerable<Street> streets, float groundHeight)
+    public StreetGrid(IEnumerable<StreetLine> streets, float groundHeight)
     {
         this.streets = streets.ToList();
         y = groundHeight;
@@ -36,15 +36,15 @@ public sealed partial class StreetGrid
     }
 
     public RoadGraph Graph { get; }
-    public IReadOnlyList<Street> Streets => streets;
+    public IReadOnlyList<StreetLine> Streets => streets;
     /// <summary>The blocks closed by streets on all four sides, west to east, then south to north.</summary>
     public IReadOnlyList<Block> Blocks => blocks;
 
-    public Road RoadOf(Street s) => roadOf[s];
+    public Road RoadOf(StreetLine s) => roadOf[s];
 
-    Vector3 Point(Street s, float along) => s.NorthSouth ? new Vector3(s.At, y, along) : new Vector3(along, y, s.At);
+    Vector3 Point(StreetLine s, float along) => s.NorthSouth ? new Vector3(s.At, y, along) : new Vector3(along, y, s.At);
 
-    Road LayRoad(Street s)
+    Road LayRoad(StreetLine s)
     {
         var stops = new SortedSet<float> { s.From, s.To };
         foreach (var other in streets)

@@ -1,0 +1,103 @@
+using Game.Events;
+using Platform.Core;
+
+namespace Game.World.Regions.Gates;
+
+/// <summary>
+/// Carries out region swaps for the gates and timers of the game scene: starts unloading the region
+/// left, loads the destination on top of the game scene, shows the loading screen meanwhile and hides it
+/// once the destination is in and every other region is gone. A gate that fires during a swap simply
+/// moves the target: whatever region is not the target is unloaded as soon as it has finished loading,
+/// so exactly one region is left whatever order the requests came in.
+/// </summary>
+public sealed class RegionLoader : Behaviour
+{
+    static readonly Logger log = Log.For("Regions");
+
+    public static RegionLoader? Instance { get; private set; }
+
+    static RegionLoader() => ProcessState.Register("Game.RegionLoader", () => Instance = null);
+
+    /// <summary>The full-screen loading screen (shown by gates, hidden here).</summary>
+    public SceneObject? LoadingScreen;
+
+    /// <summary>The region the last request asked for; null before any.</summary>
+    public string? Target { get; private set; }
+    /// <summary>True from a request until its region is in and every other region is out.</summary>
+    public bool Swapping { get; private set; }
+
+    readonly HashSet<string> loadsAsked = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SceneLoadOperation> unloading = new(StringComparer.Ordinal);
+    double startedAt;
+
+    protected override void OnCreate()
+    {
+        if (Instance != null && Instance != this) { Engine.Destroy(this); return; }
+        Instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>
+    /// The scene operations of a gate or timer: start unloading <paramref name="unload"/> (when given and
+    /// loaded) and load <paramref name="load"/> additively. Works without a loader too (then it only
+    /// issues the two operations).
+    /// </summary>
+    /// <returns>The unload operation, when one was started.</returns>
+    public static SceneLoadOperation? Swap(string? unload, string load)
+    {
+        if (Instance != null) return Instance.Request(unload, load);
+        SceneLoadOperation? op = null;
+        if (unload != null && unload != load && Engine.Scenes.IsLoaded(unload)) op = Engine.Scenes.Unload(unload);
+        if (!Engine.Scenes.IsLoaded(load)) Engine.Scenes.Load(load, additive: true);
+        return op;
+    }
+
+    /// <summary>Shows the game scene's loading screen (what the gates' loading-screen fields point at).</summary>
+    public static SceneObject? Screen => Instance?.LoadingScreen;
+
+    public SceneLoadOperation? Request(string? unload, string load)
+    {
+        if (!RegionNames.IsRegion(load)) throw new ArgumentException($"\"{load}\" is not a region", nameof(load));
+        if (!Swapping) startedAt = GameClock.RealtimeSinceStartup;
+        Target = load;
+        Swapping = true;
+        LoadingScreen?.SetActive(true);
+        if (unload != null && unload != load) StartUnload(unload);
+        if (!Engine.Scenes.IsLoaded(load) && loadsAsked.Add(load)) Engine.Scenes.Load(load, additive: true);
+        log.Info($"swap to {load}" + (unload != null ? $" from {unload}" : ""));
+        return unload != null ? unloading.GetValueOrDefault(unload) : null;
+    }
+
+    void StartUnload(string region)
+    {
+        if (unloading.ContainsKey(region) || !Engine.Scenes.IsLoaded(region)) return;
+        unloading[region] = Engine.Scenes.Unload(region);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!Swapping || Target == null) return;
+        foreach (var name in RegionNames.All)
+        {
+            if (Engine.Scenes.IsLoaded(name)) loadsAsked.Remove(name);
+            // a region that is not the target goes as soon as it is in (a load asked before the target moved)
+            if (name != Target && Engine.Scenes.IsLoaded(name)) StartUnload(name);
+        }
+        foreach (var (name, op) in unloading.ToList())
+            if (op.IsDone || !Engine.Scenes.IsLoaded(name)) unloading.Remove(name);
+        bool othersGone = RegionNames.All.All(n => n == Target || !Engine.Scenes.IsLoaded(n)) && unloading.Count == 0;
+        bool targetIn = Engine.Scenes.IsLoaded(Target);
+        // the target may have been on its way out when it was asked for again: bring it back once it is gone
+        if (!targetIn && !loadsAsked.Contains(Target) && !unloading.ContainsKey(Target) && loadsAsked.Add(Target))
+            Engine.Scenes.Load(Target, additive: true);
+        if (!(targetIn && othersGone && loadsAsked.Count == 0)) return;
+        Swapping = false;
+        LoadingScreen?.SetActive(false);
+        log.Info($"{Target} ready after {(GameClock.RealtimeSinceStartup - startedAt) * 1000.0:0} ms");
+        GameEvents.Raise(new RegionReady(Target));
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Game.World.Regions;
+using Game.World.Regions.Content;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Testing;
+using Game.World.Templates;
+
+namespace Game.Tests.World.Regions;
+
+/// <summary>Each built region: solid ground where travellers arrive and missions start, with nothing standing there.</summary>
+[Collection(RunCollection.Name)]
+public class RegionContentTests
+{
+    internal static GameRun Built(Region region)
+    {
+        RegionRegistry.RegisterScenes();
+        var run = new GameRun();
+        run.Start(region.Name);
+        run.Frames(2);
+        return run;
+    }
+
+    /// <summary>The ground height under a point, or null when nothing solid lies within reach below.</summary>
+    internal static float? GroundUnder(Vector3 p, float reach = 3f) =>
+        Physics.Raycast(p + new Vector3(0f, reach, 0f), -Vector3.UnitY, out var hit, reach * 2f, Layers.MaskOf(PlayerTuning.EnvironmentLayer)) ? hit.Point.Y : null;
+
+    /// <summary>True when a standing person's body (a column from 0.4 m to 1.8 m above the feet) touches no collider.</summary>
+    internal static bool BodyFits(Vector3 feet, float radius = 0.4f) =>
+        !Physics.CheckSphere(feet + new Vector3(0f, 0.4f + radius, 0f), radius) && !Physics.CheckSphere(feet + new Vector3(0f, 1.4f, 0f), radius);
+
+    [Theory]
+    [InlineData(RegionNames.City)]
+    [InlineData(RegionNames.Desert)]
+    [InlineData(RegionNames.Factory)]
+    public void EntryPointsAndMissionSpawnsStandOnGroundWithRoomToStand(string name)
+    {
+        var region = RegionRegistry.Get(name);
+        using var run = Built(region);
+        Assert.NotNull(Engine.FindOfType<RegionRoot>());
+        var places = new List<(string what, Vector3 at)>();
+        foreach (var e in region.EntryPoints)
+        {
+            places.Add(($"walking entry from {e.RegionLeft}", e.WalkingPosition));
+            // a vehicle is placed by its body's origin, up to a metre over its wheels' contact
+            var ground = GroundUnder(e.VehiclePosition);
+            Assert.True(ground != null && e.VehiclePosition.Y - ground.Value is > -0.1f and < 1f, $"{name}: vehicle entry from {e.RegionLeft} is not over its road");
+            Assert.False(Physics.CheckSphere(e.VehiclePosition with { Y = ground!.Value + 1.3f }, 1.1f), $"{name}: something stands on the vehicle entry from {e.RegionLeft}");
+        }
+        foreach (var m in region.Missions.Values)
+        {
+            places.Add(($"mission {m.MissionId} spawn", m.Spawn.Position));
+            foreach (var o in m.Objectives) places.Add(($"mission {m.MissionId} {o.Name}", o.Position));
+        }
+        foreach (var s in region.Spots.Values) places.Add((s.Name, s.Position));
+        foreach (var (what, at) in places)
+        {
+            var ground = GroundUnder(at);
+            Assert.True(ground != null, $"{name}: no ground under {what} at {at}");
+            Assert.True(MathF.Abs(ground!.Value - at.Y) < 0.5f, $"{name}: {what} at {at} is {at.Y - ground.Value:0.00} m off the ground");
+            Assert.True(BodyFits(at with { Y = ground.Value + 0.05f }), $"{name}: something stands on {what} at {at}");
+        }
+    }
+
+    [Fact]
+    public void ALoadedRegionGivesItsWalkersAGridThatLeadsRoundTheBlocks_AndTakesItAwayWhenItGoes()
+    {
+        var city = RegionRegistry.City;
+        using var run = Built(city);
+        var grid = Platform.Navigation.Navigation.Grid;
+        Assert.NotNull(grid);
+        // from the park's sidewalk to the bank's, several blocks away
+        var path = new Platform.Navigation.NavPath();
+        var status = grid!.FindPath(city.Spot("Park.Approach").Position, city.Spot("Bank.Approach").Position, path);
+        Assert.Equal(Platform.Navigation.NavPathStatus.Complete, status);
+        // nobody walks into a building: the middle of the bank is out of reach from the street
+        var bank = Engine.Find("Bank")!;
+        Assert.NotEqual(Platform.Navigation.NavPathStatus.Complete, grid.FindPath(city.Spot("Park.Approach").Position, bank.Transform.Position, path));
+        run.Post(() => Engine.Scenes.Unload(city.Name));
+        run.Frames(3);
+        Assert.Null(Platform.Navigation.Navigation.Grid);
+    }
+}
