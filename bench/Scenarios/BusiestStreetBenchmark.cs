@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Bench.Rendering;
-using Gallery.Rendering;
+using Game.World.Regions;
+using Game.World.Regions.City;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Hosting;
@@ -13,9 +14,9 @@ using Raylib_cs;
 namespace Bench.Scenarios;
 
 /// <summary>
-/// The busiest street: the test city at street level with 60 cars driving its lanes, 80 pedestrians
-/// walking its sidewalks, a five-star chase (8 police cars, 2 army trucks and an APC closing on the
-/// player's spot) and 20 armed hostiles firing at it. Headless: the simulation per frame (everything
+/// The busiest street: the city region ("City_most") at street level with every lane of the roads in view
+/// full (at least 60 cars driving), 80 pedestrians walking the sidewalks, a five-star chase (8 police cars,
+/// 2 army trucks and an APC closing on the player's spot) and 20 armed hostiles firing at it. Headless: the simulation per frame (everything
 /// but GL). With a display: the frame at 1280×720 beside bare raylib drawing the same geometry.
 /// The actors are platform stand-ins (bodies driven along lanes, movers walking, rays for shots), not
 /// the game's own traffic, police and hostile logic.
@@ -24,13 +25,13 @@ public sealed class BusiestStreetBenchmark : IBenchmark
 {
     public string Name => "scenario.busiest-street";
 
-    const float Pitch = 60f + Street.Tile, Origin = -CityGallery.Size / 2;
-    static readonly float StreetX = Origin + 2 * Pitch;
-    static readonly Vector3 PlayerSpot = new(StreetX, 0, Origin + 2 * Pitch + 40);
+    static Vector3 PlayerSpot;
+    const float LaneGap = 11f, ViewRadius = 170f;
 
     public void Run()
     {
         var headless = Headless();
+        Console.WriteLine($"{Cars} cars driving, 80 pedestrians, 11 chasing vehicles, 20 hostiles firing");
         Console.WriteLine($"simulation per frame, headless (this thread's CPU time): {headless.Sim} (goal <= 2 ms); with draw lists {headless.WithLists}");
         Console.WriteLine($"  longest simulated frame over {headless.Frames} frames after warm-up: {headless.Longest:F1} ms (wall)");
         var host = WindowHost.Open(new HostOptions { LogToFile = false, LogToStandardError = false, Width = 1280, Height = 720 }, out var failure);
@@ -84,6 +85,9 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         return (sim, lists, longest, 1200);
     }
 
+    /// <summary>The layer the city's traffic and people are drawn on (culled at its distance).</summary>
+    const int TrafficLayer = 18;
+
     static string Register()
     {
         SceneRegistry.Register("bench-busiest-street", -1, Build);
@@ -92,59 +96,102 @@ public sealed class BusiestStreetBenchmark : IBenchmark
 
     static void Build(Scene scene)
     {
-        CityGallery.BuildCity(topView: false);
-        var ground = new SceneObject("street ground") { Layer = 1 };
-        ground.Transform.Position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(CityGallery.Size + 100, 1, CityGallery.Size + 100);
-        var cam = scene.Roots.First(o => o.Name == "Camera"); // not awake yet: not found by name
-        cam.Transform.Position = new Vector3(StreetX + 2.5f, 1.7f, Origin + 2 * Pitch + Street.Tile / 2 + 8);
+        var city = RegionRegistry.City;
+        city.Build(Region.DefaultSeed);
+        var roads = city.Roads.Roads;
+        // The street: the road with the most lanes, the camera on its kerb a third of the way along, looking down it.
+        var main = roads.OrderByDescending(r => r.LaneCount).ThenByDescending(r => r.Length).First();
+        int at = main.CentreLine.Count / 3;
+        var dir = main.DirectionAt(at);
+        var side = Vector3.Normalize(Vector3.Cross(dir, Vector3.UnitY));
+        var eye = main.CentreLine[at] + side * (main.Width / 2 + 1.5f) + new Vector3(0, 1.7f, 0);
+        PlayerSpot = main.CentreLine[Math.Min(main.CentreLine.Count - 1, at + 3)] with { Y = CityPlan.Ground };
+        var cam = scene.Roots.FirstOrDefault(o => o.Name == "Camera") ?? new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        var c = cam.GetComponent<Camera>() ?? cam.AddComponent<Camera>();
+        c.FarClip = 500f;
+        cam.Transform.Position = eye;
+        cam.Transform.LookAt(eye + dir * 50 + new Vector3(0, -1.5f, 0));
 
-        // Traffic: every lane of the street ahead and of the three streets crossing it, 12 m apart.
+        // Traffic: every lane of every road near the view, a car each LaneGap metres, while the count lasts.
         string[] kinds = { "Sedan", "Subaru", "Fiat", "Chevrolet", "Taxi", "Ferrari" };
         int cars = 0;
-        for (int lane = 0; lane < 2; lane++)
-            for (int k = 0; k < 12; k++, cars++)
-                Car(kinds[cars % kinds.Length], new Vector3(StreetX + (lane == 0 ? 2.2f : -2.2f), 0.6f, Origin + 2 * Pitch + 14 + k * 12), lane == 0 ? Vector3.UnitZ : -Vector3.UnitZ, 9f);
-        for (int street = 3; street <= 5; street++)
-            for (int lane = 0; lane < 2; lane++)
-                for (int k = 0; k < 6; k++, cars++)
-                    Car(kinds[cars % kinds.Length], new Vector3(StreetX - 60 + k * 20 + lane * 6, 0.6f, Origin + street * Pitch + (lane == 0 ? 2.2f : -2.2f)), lane == 0 ? Vector3.UnitX : -Vector3.UnitX, 8f);
+        foreach (var road in roads.OrderBy(r => r.CentreLine.Min(p => Vector3.Distance(p, eye))))
+            foreach (bool forward in new[] { true, false })
+                for (int lane = 0; lane < (forward ? road.Forward.Lanes : road.Backward.Lanes); lane++)
+                {
+                    var path = road.Lane(forward, lane).Select(p => p with { Y = CityPlan.Ground + 0.8f }).ToArray();
+                    for (float d = 5; d < LengthOf(path) - 5 && cars < 72; d += LaneGap)
+                    {
+                        var (p, heading) = Along(path, d);
+                        if (Vector3.Distance(p, eye) > ViewRadius) continue;
+                        Car(kinds[cars++ % kinds.Length], path, d, p, heading);
+                    }
+                }
+        Cars = cars;
         // The chase closing on the player's spot.
-        for (int i = 0; i < 8; i++) Chaser("Police", new Vector3(StreetX + (i % 2 == 0 ? 2.2f : -2.2f), 0.6f, PlayerSpot.Z + 60 + i * 10));
-        Chaser("ArmyTruck", new Vector3(StreetX - 40, 0.8f, PlayerSpot.Z + 20));
-        Chaser("ArmyTruck", new Vector3(StreetX + 40, 0.8f, PlayerSpot.Z + 30));
-        Chaser("APC", new Vector3(StreetX - 30, 0.8f, PlayerSpot.Z - 25));
+        for (int i = 0; i < 8; i++) Chaser("Police", PlayerSpot + dir * (40 + i * 9) + side * (i % 2 == 0 ? 2.5f : -2.5f) + new Vector3(0, 0.8f, 0));
+        Chaser("ArmyTruck", PlayerSpot + dir * 25 + side * 6 + new Vector3(0, 1f, 0));
+        Chaser("ArmyTruck", PlayerSpot - dir * 25 - side * 6 + new Vector3(0, 1f, 0));
+        Chaser("APC", PlayerSpot - dir * 35 + new Vector3(0, 1f, 0));
 
-        // Pedestrians on both sidewalks of the street ahead, and hostiles in a fight around the player's spot.
+        // Pedestrians on the kerbs of the street ahead, and hostiles in a fight round the player's spot.
         var walk = Controller();
         for (int i = 0; i < 80; i++)
-            Walker(People.Pedestrian(i), new Vector3(StreetX + (i % 2 == 0 ? 7.5f : -7.5f), 0.05f, Origin + 2 * Pitch + 10 + i * 2.2f), walk, shooter: false);
+        {
+            var kerb = main.CentreLine[at] + side * ((i % 2 == 0 ? 1 : -1) * (main.Width / 2 + 2f)) + dir * (4 + i * 1.6f);
+            Walker(People.Pedestrian(i), kerb with { Y = CityPlan.Ground + 0.2f }, dir, walk, shooter: false);
+        }
         for (int i = 0; i < 20; i++)
         {
             float a = i * MathF.Tau / 20;
-            Walker(i % 3 == 0 ? People.Soldier : People.Mafia, PlayerSpot + new Vector3(MathF.Cos(a) * 14, 0.05f, MathF.Sin(a) * 14), walk, shooter: true);
+            Walker(i % 3 == 0 ? People.Soldier : People.Mafia, PlayerSpot + new Vector3(MathF.Cos(a) * 14, 0.2f, MathF.Sin(a) * 14), dir, walk, shooter: true);
         }
     }
 
-    static void Car(string kind, Vector3 at, Vector3 dir, float speed)
+    public static int Cars;
+
+    static float LengthOf(Vector3[] path)
     {
-        var car = Cars.Build(kind);
+        float l = 0;
+        for (int i = 1; i < path.Length; i++) l += Vector3.Distance(path[i - 1], path[i]);
+        return l;
+    }
+
+    /// <summary>The point <paramref name="distance"/> metres along a polyline and the heading there.</summary>
+    static (Vector3 Point, Vector3 Heading) Along(Vector3[] path, float distance)
+    {
+        for (int i = 1; i < path.Length; i++)
+        {
+            float seg = Vector3.Distance(path[i - 1], path[i]);
+            if (distance <= seg || i == path.Length - 1)
+            {
+                var h = seg > 1e-4f ? (path[i] - path[i - 1]) / seg : Vector3.UnitZ;
+                return (path[i - 1] + h * MathF.Min(distance, seg), h);
+            }
+            distance -= seg;
+        }
+        return (path[0], Vector3.UnitZ);
+    }
+
+    static void Car(string kind, Vector3[] path, float start, Vector3 at, Vector3 heading)
+    {
+        var car = Platform.Rendering.Models.Cars.Build(kind);
         car.Transform.Position = at;
-        car.Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, dir, Vector3.UnitY));
-        car.SetLayerRecursively(CityGallery.TrafficLayer);
+        car.Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, heading, Vector3.UnitY));
+        car.SetLayerRecursively(TrafficLayer);
         car.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 1.2f, 4.4f);
         var rb = car.AddComponent<Platform.Physics.RigidBody>();
         rb.Mass = 1300;
         rb.Constraints = Freeze.Rotation;
         var d = car.AddComponent<LaneDriver>();
-        d.Direction = dir; d.Speed = speed; d.Start = at;
+        d.Path = path; d.Distance = start;
     }
 
     static void Chaser(string kind, Vector3 at)
     {
-        var car = Cars.Build(kind);
+        var car = Platform.Rendering.Models.Cars.Build(kind);
         car.Transform.Position = at;
-        car.SetLayerRecursively(CityGallery.TrafficLayer);
+        car.SetLayerRecursively(TrafficLayer);
         car.AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.6f, 5f);
         var rb = car.AddComponent<Platform.Physics.RigidBody>();
         rb.Mass = 2500;
@@ -160,11 +207,11 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         return c;
     }
 
-    static void Walker(PersonStyle style, Vector3 at, AnimatorController controller, bool shooter)
+    static void Walker(PersonStyle style, Vector3 at, Vector3 along, AnimatorController controller, bool shooter)
     {
         var p = People.Build(style);
         p.Transform.Position = at;
-        p.SetLayerRecursively(CityGallery.TrafficLayer);
+        p.SetLayerRecursively(TrafficLayer);
         p.AddComponent<CharacterPose>();
         var a = p.AddComponent<Animator>();
         a.Controller = controller;
@@ -172,23 +219,28 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         var m = p.AddComponent<CharacterMover>();
         m.Radius = 0.35f; m.Height = 1.8f; m.Center = new Vector3(0, 0.9f, 0);
         var w = p.AddComponent<SidewalkWalker>();
-        w.Shooter = shooter; w.Start = at;
+        w.Shooter = shooter; w.Start = at; w.Along = along;
     }
 
-    /// <summary>Drives its car along its lane at a steady speed; back to the lane's start after 150 m.</summary>
+    /// <summary>Drives its car along its lane at a steady 9 m/s, steering for a point 6 m ahead; back to the lane's start at its end.</summary>
     sealed class LaneDriver : Behaviour
     {
-        public Vector3 Direction, Start;
-        public float Speed;
+        public Vector3[] Path = Array.Empty<Vector3>();
+        public float Distance;
         Platform.Physics.RigidBody? body;
 
         protected internal override void OnStart() => body = GetComponent<Platform.Physics.RigidBody>();
 
         protected internal override void OnPhysicsStep()
         {
-            if (body == null) return;
-            if (Vector3.Dot(Transform.Position - Start, Direction) > 150) { Transform.Position = Start; return; }
-            body.Velocity = Direction * Speed + new Vector3(0, body.Velocity.Y, 0);
+            if (body == null || Path.Length < 2) return;
+            Distance += 9f * GameClock.FixedDeltaTime;
+            if (Distance > LengthOf(Path) - 6) { Distance = 5; Transform.Position = Along(Path, Distance).Point; return; }
+            var (target, heading) = Along(Path, Distance + 6);
+            var to = target - Transform.Position; to.Y = 0;
+            var v = to.LengthSquared() > 1e-4f ? Vector3.Normalize(to) * 9f : heading * 9f;
+            body.Velocity = v + new Vector3(0, body.Velocity.Y, 0);
+            Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, heading, Vector3.UnitY));
         }
     }
 
@@ -214,7 +266,7 @@ public sealed class BusiestStreetBenchmark : IBenchmark
     sealed class SidewalkWalker : Behaviour
     {
         public bool Shooter;
-        public Vector3 Start;
+        public Vector3 Start, Along = Vector3.UnitZ;
         CharacterMover? mover;
         float turn, shot;
 
@@ -224,7 +276,7 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         {
             float dt = GameClock.DeltaTime;
             turn += dt;
-            var dir = (int)(turn / 20) % 2 == 0 ? Vector3.UnitZ : -Vector3.UnitZ;
+            var dir = (int)(turn / 20) % 2 == 0 ? Along : -Along;
             if (Shooter) dir = Vector3.Normalize(new Vector3(MathF.Sin(turn * 0.3f), 0, MathF.Cos(turn * 0.3f)));
             Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, dir, Vector3.UnitY));
             mover?.Move(dir * 1.4f * dt + new Vector3(0, -0.1f, 0));
