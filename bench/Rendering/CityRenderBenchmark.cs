@@ -33,6 +33,9 @@ public sealed class CityRenderBenchmark : IBenchmark
             Scenario(host, layer, "city");
             Walkers.Add(layer.LastFrame.Single().Camera.Transform, ExtraPeople);
             Scenario(host, layer, $"city + {ExtraPeople} people walking");
+            layer.Builder.InstanceMovingParts = false;
+            Scenario(host, layer, $"city + {ExtraPeople} people walking, limbs merged on the CPU instead of instanced");
+            layer.Builder.InstanceMovingParts = true;
         }
         finally { host.Dispose(); }
     }
