@@ -7,8 +7,9 @@ namespace Oskaro.Storage;
 
 /// <summary>
 /// Whole objects as JSON files in the folder "JsonStorage" of a storage root. Errors are caught, logged
-/// and answered with false. A file that cannot be parsed is kept aside as "name.corrupt" before the
-/// caller falls back to its defaults, so a later save never destroys the only copy of the player's data.
+/// and answered with false. A file that cannot be read or parsed is kept aside (time-stamped, see
+/// <see cref="FileStorage.ReadBytes"/>) before the caller falls back to its defaults, so a later save never
+/// destroys the only copy of the player's data.
 /// </summary>
 public static class JsonStorage
 {

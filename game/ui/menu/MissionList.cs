@@ -4,7 +4,6 @@ using Game.UI.Look;
 using Game.Data;
 using Platform.Core;
 using Platform.UI;
-using Game.World.Scenes;
 
 namespace Game.UI.Menu;
 
@@ -21,7 +20,7 @@ public static class MissionList
     public static UiScrollView Build(UiRect panel, IEnumerable<Mission> missions, Action<int> choose)
     {
         var card = PanelBuilder.Card(panel, "Card", Anchor.Center, Vector2.Zero, panel.SizeDelta);
-        PanelBuilder.Text(card, "Heading", MenuScene.MissionsHeading, NimbarLook.SubheadingSize, Anchor.TopLeft, new Vector2(Inset + 8, 22), new Vector2(700, 60),
+        PanelBuilder.Text(card, "Heading", MenuFlow.MissionsHeading, NimbarLook.SubheadingSize, Anchor.TopLeft, new Vector2(Inset + 8, 22), new Vector2(700, 60),
             TextAlign.Left, NimbarLook.Accent, bold: true);
 
         var view = card.CreateChild("Viewport").Stretch(Inset, 100, Inset + 20, Inset);
@@ -36,7 +35,7 @@ public static class MissionList
 
         foreach (var m in missions)
         {
-            if (m == null || m.missionId == 0) continue;
+            if (m == null || m.missionId == 0 || !m.enabled) continue;
             Tile(content, m, choose);
         }
 

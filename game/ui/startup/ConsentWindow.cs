@@ -15,6 +15,7 @@ public sealed class ConsentWindow : Component
     public const string LearnMoreCaption = "Learn more";
 
     UiText? label;
+    UiText? addressLine;
 
     public string Text { get; private set; } = "";
     public Action? Accept { get; set; }
@@ -29,6 +30,15 @@ public sealed class ConsentWindow : Component
         if (label.Exists()) label!.Text = Text;
     }
 
+    /// <summary>The line under the text that shows the privacy policy's address after "Learn more".</summary>
+    public void SetAddressLine(string text)
+    {
+        AddressText = text ?? "";
+        if (addressLine.Exists()) addressLine!.Text = AddressText;
+    }
+
+    public string AddressText { get; private set; } = "";
+
     public void PressAccept() => Accept?.Invoke();
     public void PressLearnMore() => LearnMore?.Invoke();
 
@@ -41,6 +51,7 @@ public sealed class ConsentWindow : Component
         PanelBuilder.Line(card, "Heading", NimbarLook.Title, NimbarLook.HeadingSize, 44, 90, NimbarLook.Text, bold: true);
         PanelBuilder.Box(card, "Rule", Anchor.Top, new Vector2(0, 142), new Vector2(160, 6), NimbarLook.Accent, 3).RaycastTarget = false;
         window.label = PanelBuilder.Line(card, "ConsentText", "", NimbarLook.SubheadingSize - 4, 190, 150, NimbarLook.Text, margin: 90);
+        window.addressLine = PanelBuilder.Line(card, "PolicyAddress", "", NimbarLook.SubheadingSize - 10, 345, 40, NimbarLook.Muted, margin: 60);
         window.AcceptButton = PanelBuilder.Button(card, "AcceptButton", AcceptCaption, Anchor.Bottom, new Vector2(0, -120), new Vector2(420, 100),
             ButtonStyle.Primary, window.PressAccept, 40);
         window.LearnMoreButton = PanelBuilder.LinkButton(card, "LearnMoreButton", LearnMoreCaption, Anchor.Bottom, new Vector2(0, -36), new Vector2(300, 64),

@@ -6,7 +6,8 @@ namespace Game.World.Scenes;
 
 /// <summary>
 /// The objects every playing scene starts with: the data store, given the game's two mixers so the
-/// stored volumes reach them, and the chosen-mission record. Only the first of each survives; later ones
+/// stored volumes reach them, and the chosen-mission record, and the banner that tells of
+/// saves that could not be read or written. Only the first of each survives; later ones
 /// remove themselves.
 /// </summary>
 public static class DataStoreObjects
@@ -17,6 +18,7 @@ public static class DataStoreObjects
         data.audioMixers[0] = new MixerVolumes(AudioMixers.Game);
         data.audioMixers[1] = new MixerVolumes(AudioMixers.Vehicle);
         new SceneObject("MissionCurrentData").AddComponent<MissionCurrentData>();
+        Game.UI.Panels.SaveNoticeBanner.Create();
         return data;
     }
 

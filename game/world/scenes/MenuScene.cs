@@ -16,8 +16,8 @@ namespace Game.World.Scenes;
 public static class MenuScene
 {
     public const string Name = GameManager.MenuSceneName;
-    public const string FreePlayCaption = "Free play";
-    public const string MissionsHeading = "Story missions";
+    public const string FreePlayCaption = MenuFlow.FreePlayCaption;
+    public const string MissionsHeading = MenuFlow.MissionsHeading;
 
     public static void Register() => SceneRegistry.Register(Name, -1, Build);
 
@@ -40,8 +40,8 @@ public static class MenuScene
 
         var list = canvas.CreateChild("MissionsSelectPanel").Place(Anchor.Right, new Vector2(-80, 0), new Vector2(1120, 960));
         list.Pivot = new Vector2(1, 0.5f);
-        // The built-in titles: the data store wakes only after this tree is built.
-        MissionList.Build(list, new MissionsData().missions, menu.ChooseMission);
+        // filled from the data store's catalogue when the menu starts: the store wakes after this tree is built
+        menu.missionsPanel = list;
         // after the list, so its windows draw over it
         DailyQuestPanels.Build(canvas, main, new Vector2(0, 680));
     }

@@ -46,6 +46,7 @@ public static class StartupScenes
         var script = new SceneObject("ConsentScene").AddComponent<ConsentSceneScript>();
         script.consentWindow = window.Root;
         script.consentInfoLabel = window.SetText;
+        script.learnMoreLabel = window.SetAddressLine;
         window.Accept = script.AcceptLoadNextScene;
         window.LearnMore = script.LearnMore;
     }

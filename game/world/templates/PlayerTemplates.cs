@@ -58,6 +58,8 @@ public static class PlayerTemplates
         root.AddComponent<CursorCapture>();
         var controller = root.AddComponent<PlayerController>();
         root.AddComponent<GamePlayerLink>();
+        // Pursuing hostiles share out their standing places round the player.
+        root.AddComponent<FollowerSlotDistributor>().SlotCount = HostileTuning.PlayerSlots;
         controller.canAttack = true;
         controller.viewBlockerLayerMask = ViewBlockerMask;
 

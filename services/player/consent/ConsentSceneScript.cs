@@ -17,6 +17,8 @@ public sealed class ConsentSceneScript : Behaviour
     public SceneObject? consentWindow;
     /// <summary>Receives the consent text (the panel's label).</summary>
     public Action<string>? consentInfoLabel;
+    /// <summary>Receives the line that names the privacy policy's address after "Learn more" (the panel's address line).</summary>
+    public Action<string>? learnMoreLabel;
     public string consentTextHolder = "Your agreement to Terms of Service and our Privacy Policy is required to play {0}";
     public string privacyPolicyUrl = "https://nimbar.example.org/privacy";
     public string productName = DefaultProductName;
@@ -58,8 +60,21 @@ public sealed class ConsentSceneScript : Behaviour
         LoadNextScene();
     }
 
-    /// <summary>The learn-more button: the privacy policy in the browser.</summary>
-    public void LearnMore() => WebBrowser.Open(privacyPolicyUrl);
+    /// <summary>The line last given to <see cref="learnMoreLabel"/>.</summary>
+    public string LearnMoreText { get; private set; } = "";
+
+    /// <summary>
+    /// The learn-more button: the privacy policy in the browser, and its address on the card, since the
+    /// browser may fail to open (or open somewhere the player cannot see) without the game knowing.
+    /// </summary>
+    public void LearnMore()
+    {
+        bool opening = WebBrowser.Open(privacyPolicyUrl);
+        LearnMoreText = opening
+            ? $"Opening the privacy policy in your browser. If nothing opens, visit {privacyPolicyUrl}"
+            : $"No browser could be opened. The privacy policy is at {privacyPolicyUrl}";
+        learnMoreLabel?.Invoke(LearnMoreText);
+    }
 
     void LoadNextScene()
     {

@@ -147,4 +147,35 @@ public sealed class FileStorageTests : IDisposable
         FileStorage.CreateDirectory("taken");
         Assert.False(FileStorage.SaveString("taken", "cannot replace a folder"));
     }
+
+    [Theory]
+    [InlineData("../escaped.txt")]
+    [InlineData("sub/../../escaped.txt")]
+    [InlineData("/tmp/nimbar-escaped.txt")]
+    [InlineData("")]
+    public void Names_that_leave_their_storage_root_are_refused_by_every_operation(string name)
+    {
+        var outside = Path.GetFullPath(Path.Combine(FileStorage.GetTargetPath("x", StorageType.Persistent), "..", "..", "escaped.txt"));
+        Assert.False(FileStorage.SaveString(name, "escaped"));
+        Assert.False(FileStorage.ReadString(name, out _));
+        Assert.False(FileStorage.FileExists(name));
+        Assert.False(FileStorage.DeleteFile(name));
+        Assert.False(FileStorage.RenameFile("a.txt", name));
+        Assert.False(FileStorage.CreateDirectory(name));
+        Assert.False(FileStorage.DeleteDirectory(name));
+        Assert.False(JsonStorage.WriteJsonString("{}", "../" + name));
+        Assert.False(File.Exists(outside));
+        Assert.False(File.Exists("/tmp/nimbar-escaped.txt"));
+        Assert.Throws<ArgumentException>(() => FileStorage.GetTargetPath(name));
+    }
+
+    [Fact]
+    public void Names_with_dots_that_stay_inside_are_fine()
+    {
+        Assert.True(FileStorage.SaveString("a/../b.txt", "in"));
+        Assert.True(FileStorage.ReadString("b.txt", out var text));
+        Assert.Equal("in", text);
+        Assert.True(JsonStorage.WriteJsonString("{}", "x/../y.json"));
+        Assert.True(JsonStorage.JsonExists("y.json"));
+    }
 }

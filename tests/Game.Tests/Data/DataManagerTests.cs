@@ -82,6 +82,70 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void AnOldSaveListingAnItemManyTimesAddsItOnce()
+    {
+        using var run = StartEmpty();
+        Preferences.SetString("Save", "BoughtShopItems[" + string.Join(",", Enumerable.Repeat("ShopItem1", 200_000)) + ",ShopItem13]");
+        var dm = GameDataFiles.CreateDataManager();
+        Assert.Equal(new[] { ItemType.beretta, ItemType.jetpack, ItemType.remington }, dm.shopData.boughtItems);
+    }
+
+    [Theory]
+    [InlineData(99_999_999_999L, int.MaxValue)]
+    [InlineData(-99_999_999_999L, int.MinValue)]
+    public void AStoredMoneyBeyondThe32BitRangeIsClampedWithOneWarning(long stored, int expected)
+    {
+        using var run = StartEmpty();
+        var path = Path.Combine(AppFolders.Persistent, Preferences.FileName);
+        File.WriteAllText(path, $"{{ \"PlayerMoneyAmount\": {{ \"int\": {stored} }} }}");
+        var lines = new List<LogLine>();
+        Action<LogLine> sink = l => { lock (lines) lines.Add(l); };
+        Log.AddSink(sink);
+        try
+        {
+            var dm = GameDataFiles.CreateDataManager();
+            Assert.Equal(expected, dm.money);
+            Assert.Equal(expected, dm.money);
+        }
+        finally { Log.RemoveSink(sink); }
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("beyond the 32-bit range"));
+    }
+
+    [Theory]
+    [InlineData("shop", "{ \"boughtItems\": [1, 3], \"missionItems\": null, \"avaibleItems\": [] }", "\"missionItems\" is null")]
+    [InlineData("shop", "{ \"boughtItems\": null }", "\"boughtItems\" is null")]
+    [InlineData("missions", "{ \"missions\": null }", "\"missions\" is null")]
+    [InlineData("missions", "{ \"missions\": [] }", "the mission list is empty")]
+    public void AFileWhoseListsAreNullOrEmptiedIsLoggedAndKeptAside(string which, string content, string logged)
+    {
+        using var run = StartEmpty();
+        var path = which == "shop" ? GameDataFiles.Shop : GameDataFiles.Missions;
+        GameDataFiles.Write(path, content);
+        var lines = new List<LogLine>();
+        Action<LogLine> sink = l => { lock (lines) lines.Add(l); };
+        Log.AddSink(sink);
+        try { GameDataFiles.CreateDataManager(); }
+        finally { Log.RemoveSink(sink); }
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains(logged) && l.Message.Contains("kept aside"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(SavedFile.AsideCopies(path))));
+    }
+
+    [Fact]
+    public void AMissionStatusOutOfRangeIsRepairedWithOneLineAndTheFileAsItWasKept()
+    {
+        using var run = StartEmpty();
+        var data = new MissionsData();
+        data.missions[2].missionStatus = MissionStatus.completed;
+        var text = Oskaro.Storage.JsonForm.ToJson(data, true).Replace("\"missionId\": 5,\n            \"missionType\": 0,\n            \"missionStatus\": 1", "\"missionId\": 5,\n            \"missionType\": 0,\n            \"missionStatus\": 7");
+        Assert.Contains("\"missionStatus\": 7", text);
+        GameDataFiles.Write(GameDataFiles.Missions, text);
+        var dm = GameDataFiles.CreateDataManager();
+        Assert.Equal(MissionStatus.avaible, dm.missionData.Find(5)!.missionStatus);
+        Assert.Equal(MissionStatus.completed, dm.missionData.Find(2)!.missionStatus);
+        Assert.Equal(text, File.ReadAllText(Assert.Single(SavedFile.AsideCopies(GameDataFiles.Missions))));
+    }
+
+    [Fact]
     public void TheProgressMarkIsTheLastCompletedMissionOfTheSavedList()
     {
         using var run = StartEmpty();

@@ -24,4 +24,16 @@ public class SaveMigrationTests
         Assert.Equal(1234, SaveMigration.Parse("Cash 1234\nBoughtShopItems[ShopItem1]", Log_).Cash);
         Assert.Null(SaveMigration.Parse("Cash lots", Log_).Cash);
     }
+
+    [Fact]
+    public void EachPartIsLoggedTrimmed()
+    {
+        var channel = "Test.SaveMigration." + Guid.NewGuid().ToString("N");
+        var lines = new List<string>();
+        Action<LogLine> sink = l => { if (l.Channel == channel) lock (lines) lines.Add(l.Message); };
+        Log.AddSink(sink);
+        try { SaveMigration.Parse("BoughtShopItems[ ShopItem1 ,\tShopItem7]", Log.For(channel)); }
+        finally { Log.RemoveSink(sink); }
+        Assert.Equal(new[] { "Item: ShopItem1", "Item: ShopItem7" }, lines.Where(l => l.StartsWith("Item", StringComparison.Ordinal)));
+    }
 }

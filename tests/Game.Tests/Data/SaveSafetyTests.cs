@@ -141,4 +141,23 @@ public sealed class SaveSafetyTests : IDisposable
         AssertProgress(GameDataFiles.CreateDataManager());
         Assert.True(new FileInfo(path).Length < DataManager.MaxFileBytes, "the file in place is the game's own again");
     }
+
+    [Fact]
+    public void The_player_is_told_once_in_the_game_that_a_save_could_not_be_read_and_where_the_copy_is()
+    {
+        using (var first = Start(dir)) { MakeProgress(GameDataFiles.CreateDataManager()); first.EndKeepingData(); }
+        File.WriteAllText(GameDataFiles.Missions, "{ \"missions\": null }");
+        using var second = Start(dir);
+        Game.World.Scenes.DataStoreObjects.Build();
+        second.Frames(1);
+        var banner = Platform.Core.Engine.FindOfType<Game.UI.Panels.SaveNoticeBanner>()!;
+        var copy = Assert.Single(SavedFile.AsideCopies(GameDataFiles.Missions));
+        Assert.Contains(copy, banner.Showing);
+        Assert.Contains("last good save", banner.Showing);
+        second.Seconds(Game.UI.Panels.SaveNoticeBanner.ShowSeconds + 1);
+        Assert.Equal("", banner.Showing); // shown once, then gone for good
+        Platform.Core.Engine.Scenes.Load(GameDataFiles.EmptyScene);
+        second.Frames(3);
+        Assert.Equal("", banner.Showing);
+    }
 }

@@ -45,8 +45,12 @@ public sealed class StartupScreenTests
         using var run = new GameRun();
         var window = ShowConsent(run);
         var script = Engine.FindOfType<ConsentSceneScript>()!;
+        var address = window.Root.GetComponentsInChildren<UiText>().Single(t => t.Object.Name == "PolicyAddress");
+        Assert.Equal("", address.Text);
         Mouse.Click(run, window.LearnMoreButton!);
         Assert.Equal(script.privacyPolicyUrl, WebBrowser.LastOpened);
+        // the browser may not open at all: the card names the address so the player can open it
+        Assert.Contains(script.privacyPolicyUrl, address.Text);
         run.Frames(10);
         Assert.Equal(StartupScenes.Consent, Active);
         Assert.False(ConsentManager.IsConsentGranted());

@@ -1,7 +1,10 @@
 using Platform.Core;
+using Platform.Testing;
 
 namespace Platform.Tests.Core;
 
+/// <summary>In the runs' collection: a run starting meanwhile would reset the flood counts under the test.</summary>
+[Collection(RunCollection.Name)]
 public sealed class LogFloodTests : IDisposable
 {
     readonly string channel = "Flood." + Guid.NewGuid().ToString("N");

@@ -94,5 +94,7 @@ public sealed class ConsentTests
         Script.privacyPolicyUrl = url;
         Script.LearnMore();
         Assert.Equal(opened ? new Uri(url).AbsoluteUri : null, WebBrowser.LastOpened);
+        Assert.Contains(url, Script.LearnMoreText); // shown whether or not a browser opens
+        Assert.Equal(opened, !Script.LearnMoreText.StartsWith("No browser", StringComparison.Ordinal));
     }
 }
