@@ -34,6 +34,7 @@ public static class GameHudScene
         RegionSetup.Build();
         PoliceArmyObjects.Build();
         HostilePosts.Build();
+        Sound.RegionAmbience.Create();
         // the mission's enemies are spawned under it, where the auto-aim looks for targets
         new SceneObject("Characters") { Tag = "Characters" };
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
