@@ -16,7 +16,7 @@ public class CursorCaptureTests
 {
     static GameManager OpenWorld(FlowRun f)
     {
-        Engine.FindOfType<MenuFlow>()!.OpenWorld();
+        Menu.Instance!.OperWorld();
         f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         f.Run.Frames(2);
         return f.Flow;
@@ -61,7 +61,7 @@ public class CursorCaptureTests
         f.Run.Frames(1);
 
         flow.QuitToMenu();
-        f.Run.Until(() => Engine.FindOfType<MenuFlow>() != null, 60, "the menu loaded");
+        f.Run.Until(() => Menu.Instance != null, 60, "the menu loaded");
         Assert.False(In.Scripted.CursorCaptured, "free on the menu");
     }
 
