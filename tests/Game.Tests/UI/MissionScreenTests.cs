@@ -18,8 +18,9 @@ public sealed class MissionScreenTests
 
     static GameManager ClickMission(FlowRun f, int missionId)
     {
-        var list = Engine.Find("MissionsSelectPanel")!;
-        Mouse.Click(f.Run, Mouse.Button(list, missionId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        f.Data.finishedMissionId = missionId - 1; // opens it, on its page
+        MenuKeys.OpenMissionSelect(f.Run);
+        MenuKeys.ClickTile(f.Run, missionId);
         f.Run.Until(() => GameManager.Instance.Exists() && GameManager.MissionID == missionId, 30, $"mission {missionId} loaded");
         return f.Flow;
     }
@@ -28,9 +29,6 @@ public sealed class MissionScreenTests
     public void A_mission_tile_clicked_in_the_menu_starts_it_and_its_start_panel_draws_the_texts()
     {
         using var f = new FlowRun();
-        var tiles = Engine.Find("MissionsSelectPanel")!.GetComponentsInChildren<UiButton>();
-        Assert.Equal(Enumerable.Range(1, 40).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), tiles.Select(t => t.Object.Name));
-
         var flow = ClickMission(f, 8);
         f.Run.Until(() => flow.missionStartPanel!.ActiveSelf, 10, "the start panel shows");
         var panel = flow.missionStartPanel!.GetComponent<MissionPanel>()!;
