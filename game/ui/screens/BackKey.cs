@@ -21,7 +21,8 @@ public sealed class BackKey : Behaviour
     protected override void OnFrame()
     {
         if (stack == null) return;
-        if (In.BackPressed)
+        // the pad's B backs out of what is open; over the running game it is the player's button
+        if (In.BackPressed || (!stack.AtBase && In.GetPadButtonDown(Platform.Input.PadButton.B)))
         {
             if (!stack.Back()) nothingOpen?.Invoke();
             return;

@@ -58,6 +58,7 @@ public static class GameHudScene
         back.pauseScreen = pause;
         back.canPause = () => GameManager.Instance is { controlsEnabled: true };
         back.nothingOpen = back.OpenPause;
+        ScreenNavigator.Add(canvas, screens, navigateBase: false);
         flowObject.SetActive(true);
     }
 }

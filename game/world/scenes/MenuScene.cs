@@ -60,6 +60,7 @@ public static class MenuScene
         var back = canvas.AddComponent<BackKey>();
         back.stack = screens;
         back.nothingOpen = () => DataManager.instance?.PressBack();
+        ScreenNavigator.Add(canvas, screens, navigateBase: true);
         menuObject.SetActive(true);
     }
 
