@@ -18,8 +18,8 @@ namespace Game.UI.Panels;
 public static class OptionsScreen
 {
     public const string Heading = "Options";
-    static readonly Vector2 CardSize = new(1280, 960);
-    const float RowHeight = 96, FirstRow = 160, LabelWidth = 380, ControlWidth = 560;
+    static readonly Vector2 CardSize = new(1280, 1040);
+    const float RowHeight = 92, FirstRow = 160, LabelWidth = 380, ControlWidth = 560;
 
     public static readonly (string Parameter, string Label)[] Volumes =
         { ("MasterVolume", "Master volume"), ("MusicVolume", "Music volume"), ("SFXVolume", "Effects volume") };

@@ -55,8 +55,9 @@ public static class MenuScene
         PanelBuilder.Button(main, "QuitButton", "Quit", Anchor.Top, new Vector2(0, 766), MenuButton, ButtonStyle.Neutral, menu.Quit, 44);
         var note = PanelBuilder.Text(main, "QuitNote", QuitNote.Text, NimbarLook.BodySize, Anchor.Top, new Vector2(0, 890), new Vector2(600, 60), TextAlign.Center, NimbarLook.Accent, bold: true, shadow: true);
         main.Object.AddComponent<QuitNote>().note = note;
-        PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.Bottom, new Vector2(0, -20), new Vector2(1800, 40), TextAlign.Center, NimbarLook.Muted);
+        var legal = PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.Bottom, new Vector2(0, -20), new Vector2(1800, 40), TextAlign.Center, NimbarLook.Muted);
 
+        ShownWith.Create(main.Object, legal.Object); // only under the main menu, never over a card
         var back = canvas.AddComponent<BackKey>();
         back.stack = screens;
         back.nothingOpen = () => DataManager.instance?.PressBack();
