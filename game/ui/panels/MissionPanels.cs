@@ -80,8 +80,13 @@ public static class MissionPanels
         Overlay(finish, null);
         PanelBuilder.Dimmer(finish.Rect());
         var card = PanelBuilder.Card(finish.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1240, 820));
-        PanelBuilder.LabelLine(card, "Title", FinishTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
-        PanelBuilder.LabelLine(card, "Message", FinishMessage, NimbarLook.BodySize, 180, 440, NimbarLook.Text);
+        var typing = card.Object.AddComponent<FinishGamePanel>();
+        typing.titleText = FinishTitle;
+        typing.title = PanelBuilder.Line(card, "Title", "", NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        typing.message = PanelBuilder.Line(card, "Message", "", NimbarLook.BodySize, 170, 420, NimbarLook.Text);
+        typing.smallPrint = PanelBuilder.Line(card, "SmallPrint", "", 26, 600, 60, NimbarLook.Muted);
+        typing.AudioSource = card.Object.AddComponent<Platform.Audio.AudioSource>();
+        typing.AudioSource.Clip = Platform.Audio.AudioClips.Get("Click");
         ButtonRow(card, ("CloseButton", "Close", ButtonStyle.Primary, () => finish.SetActive(false)));
         return finish;
     }
