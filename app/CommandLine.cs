@@ -84,7 +84,7 @@ public sealed record CommandLine
     }
 
     /// <summary>Refuses an output path that cannot be a file: empty, a folder, or under something that is not a folder.</summary>
-    static void CheckWritableFile(string flag, string path)
+    internal static void CheckWritableFile(string flag, string path)
     {
         if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException($"{flag} needs a file name");
         var full = Path.GetFullPath(path);

@@ -37,6 +37,7 @@ internal sealed record JournalFlags(string? Record, string? Replay, bool HandBac
         }
         if (record != null && replay != null) throw new ArgumentException("--record and --replay cannot be used together");
         if (handBack && replay == null) throw new ArgumentException("--hand-back goes with --replay");
+        if (record != null) CommandLine.CheckWritableFile("--record", record);
         return new JournalFlags(record, replay, handBack);
     }
 

@@ -17,3 +17,6 @@ public sealed record AmmunitionChanged(string Ammunition, string Grenades, bool 
 
 /// <summary>A grenade went off: where, and the radius its blast reaches.</summary>
 public sealed record GrenadeExploded(Vector3 Position, float Radius);
+
+/// <summary>A projectile of the player's weapon hurt something that can be hurt; <paramref name="Killed"/> when the hit took its last hit points.</summary>
+public sealed record PlayerHitTarget(SceneObject Target, bool Killed);

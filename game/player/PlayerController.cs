@@ -149,6 +149,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
             m_Damageable.isInvulnerable = true;
         }
         EquipMeleeAndRangeWeapon(false);
+        CollectRenderers();
         jetpackObject?.SetActive(haveJetpack);
         CanvasController()?.enablePlayerControls();
         justFired = false;
@@ -159,6 +160,7 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
     protected override void OnDisabled()
     {
         m_Damageable?.onDamageMessageReceivers.Remove(this);
+        ShowRenderers();
         CanvasController()?.disablePlayerControls();
         ShowAmmunitionText(false);
     }

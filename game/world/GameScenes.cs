@@ -16,7 +16,10 @@ public static class GameScenes
         MenuScene.Register();
         GameHudScene.Register();
         DevScenes.Register();
+        Vehicles.Street.VehicleStreetScenes.Register();
+        HostileScenes.Register();
         Yard.TrainingYard.Register();
         Game.World.Regions.Views.RegionViews.Register();
+        Vehicles.Traffic.Layout.TrafficPreview.Register();
     }
 }

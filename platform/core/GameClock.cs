@@ -25,7 +25,7 @@ public static class GameClock
     public static float FixedTime { get; private set; }
     /// <summary>Real seconds since the run started, counted at frame starts (not clamped).</summary>
     public static float UnscaledTime { get; private set; }
-    /// <summary>Real seconds since the run started, read now (moves inside a frame on a real clock).</summary>
+    /// <summary>Real seconds since the run started, read now (moves inside a frame on a real clock; counted at frame starts while a journal records or replays the run).</summary>
     public static double RealtimeSinceStartup => realtimeSource();
     public static int FrameCount { get; private set; }
     public static bool InFixedStep { get; internal set; }

@@ -37,17 +37,18 @@ public sealed class GameLoop
         double now = Now;
         float elapsed = (float)(now - lastFrameStart);
         lastFrameStart = now;
-        if (elapsed > GameClock.MaximumFrameTime)
+        // the frame runs on this step: on a replay the recorded one, whatever this frame really took
+        float step = stepFor(elapsed);
+        if (step > GameClock.MaximumFrameTime)
         {
             skippedSinceWarning++;
             if (now - lastWarning > 5.0)
             {
-                Log_.Warning($"cannot keep up: a frame took {elapsed * 1000:F0} ms; game time is clamped to {GameClock.MaximumFrameTime * 1000:F0} ms per frame ({skippedSinceWarning} such frames)");
+                Log_.Warning($"cannot keep up: a frame took {step * 1000:F0} ms; game time is clamped to {GameClock.MaximumFrameTime * 1000:F0} ms per frame ({skippedSinceWarning} such frames)");
                 lastWarning = now;
                 skippedSinceWarning = 0;
             }
         }
-        float step = stepFor(elapsed);
         runtime.RunFrame(step);
         return step;
     }

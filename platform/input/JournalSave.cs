@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Storage;
 
 namespace Platform.Input;
 
@@ -20,11 +21,9 @@ public static class JournalSave
         {
             var name = Path.GetFileName(full);
             if (name.EndsWith(".log", StringComparison.Ordinal) || name.Contains(".corrupt", StringComparison.Ordinal) || name.Contains(".tmp-", StringComparison.Ordinal)) continue;
-            var info = new FileInfo(full);
-            if (info.LinkTarget != null || info.Length > MaxFileBytes) continue;
-            // a pipe or a device in the folder is no part of the save (and reading one could hang)
-            var read = Platform.Storage.SavedFile.Read(full, MaxFileBytes);
-            if (read.Status == Platform.Storage.ReadStatus.Read) files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = read.Bytes!;
+            // only regular files of a save's size: a pipe or a device in the folder never hangs the recording
+            var read = SavedFile.Read(full, MaxFileBytes);
+            if (read.Status == ReadStatus.Read) files[Path.GetRelativePath(persistentFolder, full).Replace(Path.DirectorySeparatorChar, '/')] = read.Bytes!;
         }
         return files;
     }

@@ -53,6 +53,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("is a folder, not a file", "--screenshot", "{dir}", "--data-dir", "{dir}/data")]
     [InlineData("needs the window", "--headless", "--screenshot", "{dir}/shot.png")]
     [InlineData("needs a whole number", "--width", "wide")]
+    [InlineData("--record and --replay cannot be used together", "--record", "{dir}/a.journal", "--replay", "{file}")]
+    [InlineData("--hand-back goes with --replay", "--hand-back")]
+    [InlineData("is a folder", "--record", "{dir}", "--data-dir", "{dir}/data")]
+    [InlineData("--replay needs a file", "--replay", "--headless")]
+    [InlineData("there is no journal at", "--replay", "{dir}/missing.journal", "--data-dir", "{dir}/data")]
     public void A_bad_value_ends_the_game_with_one_line_and_exit_code_2(string message, params string[] args)
     {
         var (exit, err) = Run(args);

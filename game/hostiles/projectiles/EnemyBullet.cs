@@ -1,3 +1,4 @@
+using Game.Events;
 using System.Numerics;
 using Game.Player;
 using Game.Player.Damage;
@@ -97,11 +98,16 @@ public sealed class EnemyBullet : Projectile
         if (!InFlight) return;
         if (objectHit != null)
         {
-            HitDelivery.Deliver(objectHit, this, damageAmount);
+            var receiver = HitDelivery.ReceiverOf(objectHit);
+            bool wasAlive = receiver is { IsDead: false };
+            if (HitDelivery.Deliver(objectHit, this, damageAmount) && wasAlive && FiredByPlayer)
+                GameEvents.Raise(new PlayerHitTarget(receiver!.Object, receiver.IsDead));
             if (hitTemplates != null) HitDelivery.SpawnEffect(EffectFor(objectHit), Transform.Position, Transform.Rotation);
         }
         End();
     }
+
+    bool FiredByPlayer => m_Shooter.Exists() && m_Shooter!.GetComponentInParent<PlayerController>() != null;
 
     Template? EffectFor(SceneObject o)
     {

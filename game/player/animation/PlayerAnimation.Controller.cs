@@ -39,8 +39,8 @@ public static partial class PlayerAnimation
             .AddEvent(0.95f, nameof(PlayerController.RespawnFinished));
         var toss = l.AddState("TossGrenade", PeopleClips.TossGrenade).AddEvent(0.45f, nameof(PlayerController.ThrowGrenade));
 
-        // Walking: a foot-down event each half stride keeps a footstep even where no pose curve is read.
-        locomotion.AddEvent(0.25f, nameof(PlayerController.PlayStep)).AddEvent(0.75f, nameof(PlayerController.PlayStep));
+        // Footsteps come from the pose's "FootFall" curve alone (one per foot-down, none standing still),
+        // not from clip events, which fire at any speed and would double every step.
 
         locomotion.AddTransition(fidget).WhenTrigger("TimeoutToIdle").Blend(0.2f);
         fidget.AddTransition(locomotion).WhenTrue("InputDetected").Blend(0.15f);

@@ -26,7 +26,7 @@ public sealed partial class PlayerInput
                 case "Down": m_Down = b.pressed; break;
                 case "Melee": if (b.pressed) StartMeleePulse(); break;
                 case "Change":
-                    if (b.pressed && !previousChangeButtonState)
+                    if (b.pressed && !previousChangeButtonState && Object.ActiveInHierarchy)
                     {
                         playerController?.NextWeapon();
                         previousChangeButtonState = true;

@@ -1,6 +1,9 @@
+using Game.Hostiles.Police;
+using Platform.Core;
+
 namespace Game.Player.Input;
 
-/// <summary>The player's wanted state. The police and wanted-level model fills in the update.</summary>
+/// <summary>The player's wanted state: crimes add points, the police model turns them into stars and decays them.</summary>
 public sealed partial class PlayerInput
 {
     public bool wanted;
@@ -12,9 +15,6 @@ public sealed partial class PlayerInput
     public int previousWantedPoints;
     public bool inTank;
 
-    /// <summary>Called at the end of every input frame; the wanted-level model hooks its rules here.</summary>
-    public static Action<PlayerInput>? WantedLevelUpdate;
-
     void ClearWantedState()
     {
         wanted = false;
@@ -24,5 +24,6 @@ public sealed partial class PlayerInput
         previousWantedPoints = 0;
     }
 
-    public void UpdateWantedLevel() => WantedLevelUpdate?.Invoke(this);
+    /// <summary>Called at the end of every input frame.</summary>
+    public void UpdateWantedLevel() => WantedLevel.Update(this, WantedLevel.PoliceEnabled(), GameClock.FrameDeltaTime);
 }

@@ -89,9 +89,21 @@ public sealed partial class PlayerInput : Behaviour
         UpdateWantedLevel();
     }
 
+    /// <summary>
+    /// Reads the controls and updates the wanted state while the player's object is hidden (the player is in a
+    /// vehicle): the runtime runs no frame hook on an inactive object, yet the wanted level must keep changing
+    /// and the vehicles must see the enter/exit key. Does nothing while the object is active.
+    /// </summary>
+    public void RunWhileHidden()
+    {
+        if (IsDestroyed || Object.ActiveInHierarchy) return;
+        OnFrame();
+    }
+
     /// <summary>A melee pulse: <see cref="m_Attack2"/> true for 0.03 s; a new pulse restarts the time.</summary>
     void StartMeleePulse()
     {
+        if (!Object.ActiveInHierarchy) return; // no melee from inside a vehicle
         if (m_AttackWaitRoutine != null) StopRoutine(m_AttackWaitRoutine);
         m_AttackWaitRoutine = StartRoutine(MeleePulse());
     }

@@ -33,6 +33,11 @@ public static class PlayerHud
         controls.specialControls[7] = cross.Object;
         cross.Object.AddComponent<UiImage>().Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "CrossDot");
         cross.Object.GetComponent<UiImage>()!.RaycastTarget = false;
+        var mark = cross.CreateChild("HitMarker").Place(Anchor.Center, Vector2.Zero, new Vector2(104, 104));
+        var markImage = mark.Object.AddComponent<UiImage>();
+        markImage.Sprite = SpriteSheets.Get(SpriteSheets.Crosshairs, "Cross");
+        markImage.RaycastTarget = false;
+        cross.Object.AddComponent<HitMarker>().marker = markImage;
 
         // below the game scene's cash panel and shop button, which hold the top right corner
         var ammo = Counter(canvas, "Ammunition", "Ammo", new Vector2(-40, 265));
@@ -40,6 +45,7 @@ public static class PlayerHud
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
         PlayerStatus.Build(canvas);
+        Wanted.WantedHud.Build(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
         cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
         if (touch) canvas.Object.GetComponent<CounterLink>()!.joystick = TouchControlsFor(canvas, controls);

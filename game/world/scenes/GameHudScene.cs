@@ -8,6 +8,7 @@ using Game.UI.Panels;
 using Game.UI.Screens;
 using Game.World.Regions;
 using Game.World.Templates;
+using Game.Vehicles;
 
 namespace Game.World.Scenes;
 
@@ -31,9 +32,14 @@ public static class GameHudScene
         var holder = MissionGroups.Build(new SceneObject("missionHolder"));
         // the world: the region of the chosen mission comes in on top of this scene, and gates swap it
         RegionSetup.Build();
+        PoliceArmyObjects.Build();
+        HostilePosts.Build();
+        Sound.RegionAmbience.Create();
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();
+        // getting in and out of vehicles
+        VehicleSystem.Build(player);
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();
@@ -47,6 +53,7 @@ public static class GameHudScene
         HudBar.Build(canvas, flow);
         screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
+        TaxiPanels.Build(flow.gameCanvas!);   // taxi fares, on the HUD so they hide with it
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
         flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
         MissionPanels.Build(canvas, flow);

@@ -29,6 +29,7 @@ public static class MenuScene
     static void Build(Scene scene)
     {
         DataStoreObjects.Build();
+        Sound.MenuMusic.Create();
         if (GameOptions.Fullscreen && !Screen.Fullscreen) Screen.RequestFullscreen(true);
 
         var canvas = PanelBuilder.Backdrop("Canvas", showTitle: false);

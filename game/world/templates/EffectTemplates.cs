@@ -15,5 +15,20 @@ public static class EffectTemplates
         return o;
     });
 
+    /// <summary>The impact effects of a bullet, by <see cref="Game.Player.Damage.HitEffectKind"/>: blood, dust and sparks, sparks on armour.</summary>
+    public static readonly Template?[] BulletHits =
+    {
+        Burst("HitPerson", ParticlePresets.Blood),
+        Burst("HitOther", ParticlePresets.BulletImpact),
+        Burst("HitArmoured", ParticlePresets.BulletImpact),
+    };
+
+    static Template Burst(string name, ParticleSettings settings) => new(name, parent =>
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<ParticleEmitter>().Settings = settings;
+        return o;
+    });
+
     public static void Register() => TemplateLibrary.Register(SmokeWhenWrecked.SmokeTemplatePath, VehicleSmoke);
 }

@@ -27,6 +27,7 @@ public static class ProjectileTemplates
         b.damageMask = PlayerDamageMask;
         b.obstructMask = ObstructMask;
         b.explosionTimer = BulletLifetime;
+        b.hitTemplates = EffectTemplates.BulletHits;
         ProjectileVisuals.Bullet(o);
         return o;
     });

@@ -164,6 +164,40 @@ public sealed class CombatTests
     }
 
     [Theory]
+    [InlineData(30f, 0f)]
+    [InlineData(30f, -4f)]
+    [InlineData(20f, 3f)]
+    public void A_rocket_shot_at_a_point_flies_its_ballistic_arc_onto_the_aim(float distance, float rise)
+    {
+        using var run = new GameRun();
+        StartOpen(run);
+        var row = PlayerTuning.Weapons.Single(w => w.Type == Game.Data.ItemType.rpg);
+        var start = new Vector3(50f, 6f, 0f);
+        var aim = start + new Vector3(0f, rise, distance);
+        var rocket = Engine.Instantiate(ProjectileTemplates.Rocket(row), start, Quaternion.Identity).GetComponent<EnemyRocket>()!;
+        run.Frames(1);
+        rocket.Shot(aim, PlayerController.instance!.ActiveWeapon!);
+        float closest = float.MaxValue;
+        var last = rocket.Transform.Position;
+        for (int i = 0; i < 120 && rocket.InFlight; i++)
+        {
+            run.Frames(1);
+            var now = rocket.Transform.Position;
+            closest = MathF.Min(closest, DistanceToSegment(aim, last, now));
+            last = now;
+            if (now.Z > aim.Z + 5f) break;
+        }
+        Assert.True(closest < 0.3f, $"passes {closest:0.00} m from its aim");
+    }
+
+    static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() > 0f ? Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector3.Distance(p, a + ab * t);
+    }
+
+    [Theory]
     [InlineData(0f)]   // fired along its nose
     [InlineData(30f)]  // turned, fired along its new nose
     public void A_rocket_flies_straight_along_its_nose_at_its_speed_and_blows_up_on_a_wall(float heading)
@@ -201,5 +235,34 @@ public sealed class CombatTests
         run.Seconds(0.5f);
         Assert.Equal(10 - 1, target.currentHitPoints);
         Assert.Equal(free, w.projectilePool.FreeCount);
+    }
+
+    [Theory]
+    [InlineData("Untagged", "HitOther")]
+    [InlineData("People", "HitPerson")]
+    public void A_players_bullet_shows_the_impact_effect_of_what_it_hits(string tag, string effect)
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var target = HostileAt(p.Transform.Position + new Vector3(0.25f, 0f, 12f));
+        target.Tag = tag;
+        p.RifleAttackStart();
+        run.Until(() => Engine.Find(effect) != null, 60, $"the {effect} effect appears");
+        Assert.True(Vector3.Distance(Engine.Find(effect)!.Transform.Position, target.Transform.Position) < 2f);
+    }
+
+    [Fact]
+    public void The_players_hits_are_told_and_the_killing_one_says_so()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var target = HostileAt(p.Transform.Position + new Vector3(0.25f, 0f, 12f)).GetComponent<Damageable>()!;
+        target.maxHitPoints = 1;
+        target.ResetDamage();
+        var hits = new List<PlayerHitTarget>();
+        GameEvents.On<PlayerHitTarget>(hits.Add);
+        p.RifleAttackStart();
+        run.Until(() => hits.Count > 0, 60, "the hit is told");
+        Assert.Equal(new PlayerHitTarget(target.Object, Killed: true), hits[0]);
     }
 }

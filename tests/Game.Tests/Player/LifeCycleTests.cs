@@ -199,3 +199,30 @@ public sealed class LifeCycleTests
         Assert.Equal(at.Z, p.Transform.Position.Z, 3);
     }
 }
+
+[Collection(RunCollection.Name)]
+public sealed class CameraTooCloseTests
+{
+    [Fact]
+    public void A_wall_right_behind_hides_the_character_and_it_shows_again_when_the_camera_backs_off_or_the_player_is_disabled()
+    {
+        using var yard = new YardRun();
+        var p = yard.Player;
+        Assert.NotEmpty(p.m_Renderers);
+        Assert.All(p.m_Renderers, r => Assert.True(r.Enabled));
+        var back = -p.Transform.Forward.Flat().Normalized();
+        var wall = Game.World.Yard.YardLayout.Block("CloseWall", p.Transform.Position + back * 0.45f + new Vector3(0, 1.5f, 0), new Vector3(8f, 3f, 0.2f), p.Transform.Rotation);
+        yard.Run.Frames(5);
+        Assert.All(p.m_Renderers, r => Assert.False(r.Enabled));
+
+        Engine.Destroy(wall);
+        yard.Run.Frames(5);
+        Assert.All(p.m_Renderers, r => Assert.True(r.Enabled));
+
+        var again = Game.World.Yard.YardLayout.Block("CloseWall2", p.Transform.Position + back * 0.45f + new Vector3(0, 1.5f, 0), new Vector3(8f, 3f, 0.2f), p.Transform.Rotation);
+        yard.Run.Frames(5);
+        p.Object.SetActive(false);
+        Assert.All(p.m_Renderers, r => Assert.True(r.Enabled));
+        Engine.Destroy(again);
+    }
+}

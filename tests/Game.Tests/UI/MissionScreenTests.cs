@@ -37,6 +37,34 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void The_menu_lists_the_saved_catalogue_its_texts_and_only_its_enabled_missions()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "nimbar-catalogue-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GameDataFiles.EnsureRegistered();
+            using (var first = new GameRun(dataDir: dir))
+            {
+                first.Start(GameDataFiles.EmptyScene);
+                var data = new Game.Data.MissionsData();
+                data.missions[3].title = "Saved title";
+                data.missions[4].enabled = false;
+                GameDataFiles.Write(GameDataFiles.Missions, Oskaro.Storage.JsonForm.ToJson(data, true));
+                first.EndKeepingData();
+            }
+            using var f = new FlowRun(dir);
+            f.Run.Frames(1);
+            var select = MenuKeys.OpenMissionSelect(f.Run);
+            var list = select.missionList!.Transform;
+            var names = Enumerable.Range(0, list.ChildCount).Select(i => list.GetChild(i).Object.Name).ToList();
+            Assert.DoesNotContain("4", names);
+            Assert.Equal(14, names.Count); // page 1: missions 1 to 15 but the disabled one
+            Assert.Equal("Saved title", MenuKeys.Text(MenuKeys.Face(3), "Header"));
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
     public void Free_play_clicked_in_the_menu_shows_the_money_and_hides_the_bomb_timer_until_a_bomb_is_planted()
     {
         using var f = new FlowRun();

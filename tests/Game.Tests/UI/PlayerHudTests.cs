@@ -85,3 +85,25 @@ public sealed class PlayerHudTests
         Assert.True(ammo.unlimited.Enabled);
     }
 }
+
+[Collection(RunCollection.Name)]
+public sealed class HitMarkerTests
+{
+    [Fact]
+    public void A_hit_flashes_the_marker_briefly_and_a_kill_holds_it_longer()
+    {
+        using var yard = new Game.Tests.Player.YardRun();
+        var marker = Engine.FindOfType<HitMarker>()!.marker!;
+        Assert.False(marker.Enabled);
+        Game.Events.GameEvents.Raise(new Game.Events.PlayerHitTarget(yard.Player.Object, Killed: false));
+        yard.Run.Frames(1);
+        Assert.True(marker.Enabled);
+        yard.Run.Seconds(0.2f);
+        Assert.False(marker.Enabled);
+        Game.Events.GameEvents.Raise(new Game.Events.PlayerHitTarget(yard.Player.Object, Killed: true));
+        yard.Run.Seconds(0.2f);
+        Assert.True(marker.Enabled);
+        yard.Run.Seconds(0.2f);
+        Assert.False(marker.Enabled);
+    }
+}

@@ -176,14 +176,17 @@ public sealed class JournalTests : IDisposable
     }
 
     [Fact]
-    public void The_starting_save_travels_with_the_journal_and_never_leaves_its_folder()
+    public async Task The_starting_save_travels_with_the_journal_and_never_leaves_its_folder()
     {
         var save = Path.Combine(folder, "save");
         Directory.CreateDirectory(Path.Combine(save, "OskaroFiles", "Statistics"));
         File.WriteAllText(Path.Combine(save, "preferences.json"), "{\"a\":1}");
         File.WriteAllText(Path.Combine(save, "OskaroFiles", "Statistics", "IntStats.txt"), "K\u001F1\n");
         File.WriteAllText(Path.Combine(save, "nimbar.log"), "not part of the save");
-        var files = JournalSave.Capture(save);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(save, "pipe"))) await mkfifo.WaitForExitAsync();
+        var capture = Task.Run(() => JournalSave.Capture(save));
+        Assert.Same(capture, await Task.WhenAny(capture, Task.Delay(TimeSpan.FromSeconds(10))));
+        var files = await capture;
         Assert.Equal(new[] { "OskaroFiles/Statistics/IntStats.txt", "preferences.json" }, files.Keys);
 
         var copy = Path.Combine(folder, "copy");

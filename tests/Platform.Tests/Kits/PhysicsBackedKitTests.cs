@@ -77,6 +77,29 @@ public class PhysicsBackedKitTests
         Assert.Equal(PathStatus.Complete, h.PathStatus);
     }
 
+    [Fact]
+    public void AStandingHostileStillFallsWhenTheGroundGoesFromUnderIt()
+    {
+        using var run = new GameRun(frameTime: 0.02f);
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 30f));
+        var ledge = new SceneObject("ledge");
+        ledge.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        Box(default, new Vector3(3f, 1f, 3f), on: ledge);
+        var c = new AnimatorController("standing");
+        c.AddLayer("Base Layer").AddState("Idle", PeopleClips.HostileIdle);
+        var o = new SceneObject("guard");
+        o.Transform.Position = new Vector3(0f, 2.02f, 0f);
+        o.AddComponent<Animator>().Controller = c;
+        Mover(o);
+        var h = o.AddComponent<HostileMovementController>();
+        h.SetFollowNavmeshAgent(false);
+        run.Frames(30);
+        Assert.True(h.IsGrounded);
+        Assert.InRange(o.Transform.Position.Y, 1.95f, 2.1f);
+        Engine.DestroyNow(ledge);
+        run.Until(() => o.Transform.Position.Y < 0.1f, 200, "the guard drops to the ground below");
+    }
+
     sealed class Player : Behaviour, ICheckpointListener
     {
         public Checkpoint? Last;

@@ -65,8 +65,11 @@ internal sealed partial class CityBuilder
         b.Solid(Buildings.Office(null, 2), new Vector3(x1 - 8f, Top, az1 - 12f), 270f);
         b.Solid(Structures.WatchTower(), new Vector3(innerX + 3f, Top, az0 + 3f));
         b.Solid(Structures.WatchTower(), new Vector3(innerX + 3f, Top, az1 - 3f));
-        b.Place(Structures.Helipad(), new Vector3(army.Position.X + 4f, Top + 0.01f, az1 - 30f));
-        b.Solid(Military.Tank(), new Vector3(innerX + 8f, Top, az0 + 24f), 90f);
+        var pad = new Vector3(army.Position.X + 4f, Top + 0.01f, az1 - 30f);
+        b.Place(Structures.Helipad(), pad);
+        // the drivable tank in the yard and a helicopter on the pad
+        Vehicles.Templates.RegionVehicles.Place("Tank", new Vector3(innerX + 8f, Top + 0.05f, az0 + 24f), 90f, b.Moving.Transform);
+        Vehicles.Templates.RegionVehicles.Place("Helicopter", pad + new Vector3(0, 0.1f, 0), 180f, b.Moving.Transform);
 
         // the truck stop between the base and the prison: open paving, a few containers along the wall
         b.Scatter(x1 - 8f, roadN + 2f, x1 - 2f, northEnd - 100f, 4, 3.2f, i => Props.Container(null, seed + 40 + i));

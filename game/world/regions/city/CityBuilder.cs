@@ -51,6 +51,8 @@ internal sealed partial class CityBuilder
         foreach (var s in plan.Grid.Streets) lamps.AddRange(b.StreetLamps(s, 32f));
         Lamps(lamps);
         yield return null;
+        Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
+        yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
@@ -59,15 +61,18 @@ internal sealed partial class CityBuilder
     void Lamps(List<Platform.Core.SceneObject> lamps)
     {
         var bulb = ModelKit.Cached("region lamp bulb", m => m.WithColor(Rgba.Bytes(255, 236, 180)).Box(Vector3.Zero, new Vector3(0.3f, 0.05f, 0.52f)));
+        var bulbs = new Platform.Core.SceneObject("LampBulbs", b.Root.Transform);
         foreach (var lamp in lamps)
         {
-            var o = new Platform.Core.SceneObject("LampBulb", b.Moving.Transform);
+            var o = new Platform.Core.SceneObject("LampBulb", bulbs.Transform);
             o.Transform.Position = lamp.Transform.TransformPoint(new Vector3(0, 5.78f, 1.4f));
             o.Transform.Rotation = lamp.Transform.Rotation;
-            ModelKit.Draw(o, bulb, ModelKit.Plain);
+            ModelKit.Draw(o, bulb, ModelKit.Plain).Static = true;
             o.AddComponent<LightToggle>();
         }
         b.Root.AddComponent<DuskLights>();
+        // the bulbs are merged apart from the scenery: switching them rebuilds only their own few batches
+        StaticBatching.Combine(bulbs, 80f);
     }
 
     public RegionBuilder Builder => b;

@@ -5,7 +5,8 @@ namespace Game.World.Regions.Decorations;
 
 /// <summary>
 /// A lamp or a lit window that can be switched: its renderer draws with the glowing material when on
-/// and the plain lit one when off. Lamps stay out of the merged scenery so switching costs no rebuild.
+/// and the plain lit one when off. Lamps are merged apart from the rest of the scenery, so switching
+/// them rebuilds only their own few batches.
 /// </summary>
 public sealed class LightToggle : Platform.Core.Behaviour
 {

@@ -53,6 +53,8 @@ internal sealed class FactoryBuilder
         foreach (var s in plan.Grid.Streets) b.StreetLamps(s, 40f);
         b.Root.AddComponent<DuskLights>();
         yield return null;
+        Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
+        yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
@@ -93,8 +95,9 @@ internal sealed class FactoryBuilder
         var chimneyAt = new Vector3(k.MinX + 6f, Top, k.Centre.Y);
         if (b.IsClearRect(chimneyAt.X - 3f, chimneyAt.Z - 3f, chimneyAt.X + 3f, chimneyAt.Z + 3f))
         {
-            b.Solid(Structures.Chimney(28f + b.Next() * 12f), chimneyAt);
-            var smoke = ParticlePresets.Spawn(ParticlePresets.Smoke, chimneyAt + new Vector3(0f, 36f, 0f), null, "Chimney smoke");
+            float height = 28f + b.Next() * 12f;
+            b.Solid(Structures.Chimney(height), chimneyAt);
+            var smoke = ParticlePresets.Spawn(ParticlePresets.Smoke, chimneyAt + new Vector3(0f, height + 0.6f, 0f), null, "Chimney smoke");
             smoke.Object.Transform.SetParent(b.Moving.Transform);
         }
         b.Scatter(k.MinX + 2f, k.MinZ + 2f, k.MaxX - 2f, k.MaxZ - 2f, 12, 1f, i => i % 3 == 0 ? Props.Barrel(null, i % 2 == 0) : Props.Crate());

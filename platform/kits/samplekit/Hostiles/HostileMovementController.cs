@@ -24,6 +24,10 @@ public sealed class HostileMovementController : Behaviour
     bool externalForceAddGravity;
     bool underExternalForce;
     bool followNavmeshAgent = true;
+    int standingFrames;
+
+    /// <summary>A grounded body that does not travel feels for the ground once in this many frames.</summary>
+    public const int StandingGroundCheckFrames = 10;
 
     /// <summary>The hostile's state machine (found on the object or its children when not set).</summary>
     public Animator? animator;
@@ -112,8 +116,14 @@ public sealed class HostileMovementController : Behaviour
                 }
                 else travel = 0f; // arrived: the walk cycle plays on the spot rather than overshooting
             }
-            // Gravity keeps the body on the ground when it walks off a step.
-            Body.Move(forward * travel + (Body.IsGrounded ? new Vector3(0f, -0.05f, 0f) : new Vector3(0f, -Gravity * dt * dt, 0f)));
+            // Gravity keeps the body on the ground when it walks off a step. A body standing on the ground
+            // checks it only now and then: standing still costs no sweep each frame.
+            bool standing = travel == 0f && Body.IsGrounded;
+            if (!standing || ++standingFrames >= StandingGroundCheckFrames)
+            {
+                standingFrames = 0;
+                Body.Move(forward * travel + (Body.IsGrounded ? new Vector3(0f, -0.05f, 0f) : new Vector3(0f, -Gravity * dt * dt, 0f)));
+            }
         }
         Navigator?.SyncPosition(Transform.Position);
     }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.UI.Wanted;
+
+/// <summary>
+/// The wanted stars on the HUD: a row of five at the top of the screen, and the big centre-screen row that
+/// the banner shows for a moment whenever the level rises.
+/// </summary>
+public static class WantedHud
+{
+    public const int Stars = 5;
+    public const float CornerStarSize = 58f;
+    public const float BannerStarSize = 120f;
+
+    public static void Build(Canvas canvas)
+    {
+        var enabled = SpriteSheets.Get(SpriteSheets.Icons, "StarEnabled");
+        var disabled = SpriteSheets.Get(SpriteSheets.Icons, "StarDisabled");
+        var normal = Row(canvas, "WantedStars", new Vector2(0, 40), CornerStarSize, enabled, disabled, centre: false);
+        var centre = Row(canvas, "WantedStarsCentre", new Vector2(0, -150), BannerStarSize, enabled, disabled, centre: true);
+        var banner = canvas.Object.AddComponent<WantedBanner>();
+        banner.normalGroup = normal;
+        banner.centreGroup = centre;
+    }
+
+    static SceneObject Row(Canvas canvas, string name, Vector2 at, float size, Sprite enabled, Sprite disabled, bool centre)
+    {
+        float width = size * Stars + 8f * (Stars - 1);
+        var row = canvas.CreateChild(name).Place(centre ? Anchor.Center : Anchor.Top, at, new Vector2(width, size));
+        row.Pivot = new Vector2(0.5f, centre ? 0.5f : 0f);
+        var stars = new UiImage[Stars];
+        for (int i = 0; i < Stars; i++)
+        {
+            var r = row.CreateChild("Star" + i).Place(Anchor.TopLeft, new Vector2(i * (size + 8f), 0), new Vector2(size, size));
+            r.Pivot = Vector2.Zero;
+            var img = r.Object.AddComponent<UiImage>();
+            img.RaycastTarget = false;
+            img.PreserveAspect = true;
+            stars[i] = img;
+        }
+        var controller = row.Object.AddComponent<WantedStarsController>();
+        controller.wantedStars = stars;
+        controller.wantedEnabled = enabled;
+        controller.wantedDisabled = disabled;
+        controller.centerScreen = centre;
+        return row.Object;
+    }
+}

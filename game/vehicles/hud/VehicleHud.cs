@@ -1,0 +1,92 @@
+using System.Numerics;
+using Platform.Core;
+using Game.UI.Hud;
+using Platform.UI;
+
+namespace Game.Vehicles.Hud;
+
+/// <summary>
+/// The vehicles' part of the HUD: the enter button (a plate with its caption, pressed with V or touched), the
+/// speed while driving, and the helicopter's and the tank's control hints, shown while they are flown or driven.
+/// </summary>
+public sealed class VehicleHud : Behaviour, IVehicleHud
+{
+    public UiText? enterCaption;
+    public SceneObject? enterButton, helicopterControls, tankControls;
+    public UiText? speedText;
+
+    public bool EnterButtonShown => enterButton is { ActiveSelf: true };
+    public string EnterButtonCaption => enterCaption?.Text ?? "";
+    public bool HelicopterControlsShown => helicopterControls is { ActiveSelf: true };
+    public bool TankControlsShown => tankControls is { ActiveSelf: true };
+
+    public static VehicleHud Build()
+    {
+        var canvas = Canvas.Create("VehicleHud", -5);
+        var hud = canvas.Object.AddComponent<VehicleHud>();
+        var button = canvas.CreateChild("EnterButton").Place(Anchor.Bottom, new Vector2(0, -170), new Vector2(360, 72));
+        var plate = button.Object.AddComponent<UiImage>();
+        plate.Color = new UiColor(20, 20, 30, 170); plate.CornerRadius = 18;
+        hud.enterButton = button.Object;
+        hud.enterCaption = Label(button, "Text", "", 38, Anchor.Center, new Vector2(18, 0), new Vector2(300, 60));
+        var key = Label(button, "Key", "V", 30, Anchor.Left, new Vector2(34, 0), new Vector2(60, 60));
+        key.Bold = true;
+        button.Object.SetActive(false);
+        hud.speedText = Label(canvas, "Speed", "", 44, Anchor.BottomRight, new Vector2(-60, -60), new Vector2(360, 60), TextAlign.Right);
+        hud.helicopterControls = Hint(canvas, "HelicopterControls", "R climb   C descend   W/S/A/D fly   mouse turn   left button fire   V leave");
+        hud.tankControls = Hint(canvas, "TankControls", "W/S drive   A/D turn   mouse aim   left button fire   V leave");
+        return hud;
+    }
+
+    static SceneObject Hint(Canvas canvas, string name, string text)
+    {
+        var r = canvas.CreateChild(name).Place(Anchor.Bottom, new Vector2(0, -60), new Vector2(1400, 56));
+        var bg = r.Object.AddComponent<UiImage>();
+        bg.Color = new UiColor(20, 20, 30, 120); bg.CornerRadius = 14;
+        Label(r, "Text", text, 32, Anchor.Center, Vector2.Zero, new Vector2(1380, 50));
+        r.Object.SetActive(false);
+        return r.Object;
+    }
+
+    static UiText Label(Component parent, string name, string text, float size, Anchor anchor, Vector2 at, Vector2 box, TextAlign align = TextAlign.Center)
+    {
+        var r = parent.CreateChild(name).Place(anchor, at, box);
+        var t = r.Object.AddComponent<UiText>();
+        t.Text = text; t.FontSize = size; t.Align = align; t.Color = new UiColor(245, 245, 245); t.Shadow = true;
+        return t;
+    }
+
+    protected override void OnFrame()
+    {
+        if (speedText == null) return;
+        var car = Platform.Kits.Vehicles.VehicleSwitcher.Instance?.ActiveVehicle;
+        speedText.Text = car != null && VehicleEntry.Instance is { inside: true } ? $"{car.SpeedKmh:0} km/h" : "";
+    }
+
+    public void ShowEnterButton(string caption)
+    {
+        if (enterCaption != null) enterCaption.Text = caption;
+        if (enterButton != null && !enterButton.ActiveSelf) enterButton.SetActive(true);
+    }
+
+    public void HideEnterButton() { if (enterButton is { ActiveSelf: true }) enterButton.SetActive(false); }
+    // The special controls are the game HUD's control groups (the touch buttons), with this HUD's key hints beside them.
+    public void enableHelicopterControls() { helicopterControls?.SetActive(true); CanvasController.Instance?.enableHelicopterControls(); }
+    public void disableHelicopterControls() { helicopterControls?.SetActive(false); CanvasController.Instance?.disableHelicopterControls(); }
+
+    public void enableTankControls()
+    {
+        if (tankControls is not { ActiveSelf: false }) return;
+        tankControls.SetActive(true);
+        CanvasController.Instance?.enableTankControls();
+    }
+
+    public void disableTankControls() { tankControls?.SetActive(false); CanvasController.Instance?.disableTankControls(); }
+
+    public void disableAllSpecialControls()
+    {
+        helicopterControls?.SetActive(false);
+        tankControls?.SetActive(false);
+        CanvasController.disableAllSpecialControls();
+    }
+}
