@@ -86,6 +86,8 @@ public static class MenuScene
         select.previousPageButton = PanelBuilder.Button(card, MissionSelectPanel.PreviousPageButton, "< Previous", Anchor.BottomLeft, new Vector2(48, -36), size, ButtonStyle.Secondary, () => { }).Object;
         select.missionSelectBackButton = PanelBuilder.Button(card, "MissionSelectBackButton", "Back", Anchor.Bottom, new Vector2(0, -36), size, ButtonStyle.Neutral, () => Menu.Instance?.MissionsBackButton()).Object;
         select.nextPageButton = PanelBuilder.Button(card, MissionSelectPanel.NextPageButton, "Next >", Anchor.BottomRight, new Vector2(-48, -36), size, ButtonStyle.Secondary, () => { }).Object;
+        // shown only once the first page is built
+        foreach (var b in new[] { select.previousPageButton, select.missionSelectBackButton, select.nextPageButton }) b.SetActive(false);
         return select;
     }
 }
