@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Core.Collision;
-using Platform.Kits.Traffic;
 using Platform.Physics;
 
 namespace Game.World.Regions.Gates;
@@ -27,7 +26,7 @@ public abstract class VehiclePlacingGate : PlacingGate
     /// things, and for the street's own cars: a lane-driven car knocked into the barrier is no traveller.
     /// </summary>
     internal static RigidBody? Carried(CollisionContact collision) =>
-        collision.BodyObject?.GetComponent<RigidBody>() is { IsKinematic: false } body && body.GetComponent<LaneDriver>() == null ? body : null;
+        collision.BodyObject?.GetComponent<RigidBody>() is { IsKinematic: false } body && !StreetTraffic.Owns(body.Object) ? body : null;
 
     internal static bool Resting(Quaternion local) => Quaternion.Dot(Quaternion.Normalize(local), Quaternion.Identity) > 0.999999f;
 

@@ -94,6 +94,24 @@ public class GateRulesTests
     }
 
     [Fact]
+    public void AStreetTrafficCarDrivingThroughASimpleGateAnnouncesNoPassage()
+    {
+        using var r = new RegionRun(RegionNames.City);
+        var passed = new List<string>();
+        using var heard = Game.Events.GameEvents.On<Game.Events.RegionGatePassed>(e => passed.Add(e.Gate));
+        var gate = RegionRun.Gate(RegionNames.City, "Changescenepla");
+        var car = RegionRun.Car(gate.Centre + new Vector3(0f, 0.9f, -8f), Quaternion.Identity);
+        car.IsKinematic = true;
+        car.Object.AddComponent<Platform.Kits.Traffic.CarDriver>();
+        r.Run.Frames(2);
+        r.Run.Post(() => car.Transform.Position = gate.Centre + Up);
+        r.Run.Frames(3);
+        Assert.Equal(gate.Centre + Up, car.Transform.Position);
+        Assert.Empty(passed);
+        Assert.False(r.Loader.Swapping);
+    }
+
+    [Fact]
     public void AStreetTrafficCarKnockedIntoAFallenVehicleGateStartsNoSwap()
     {
         using var r = new RegionRun(RegionNames.City);
