@@ -59,6 +59,15 @@ public static class GameHudScene
         flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
         flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
         MissionPanels.Build(canvas, flow);
+        GameScreen? options = null;
+        var pause = PauseMenu.Build(canvas, () => options);
+        options = OptionsScreen.Build(canvas, overGame: true);
+        var back = canvas.AddComponent<BackKey>();
+        back.stack = screens;
+        back.pauseScreen = pause;
+        back.canPause = () => GameManager.Instance is { controlsEnabled: true };
+        back.nothingOpen = back.OpenPause;
+        ScreenNavigator.Add(canvas, screens, navigateBase: false);
         flowObject.SetActive(true);
     }
 }
