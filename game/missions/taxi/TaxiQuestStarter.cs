@@ -10,7 +10,7 @@ namespace Game.Missions.Taxi;
 /// </summary>
 public sealed class TaxiQuestStarter : Behaviour
 {
-    public const string TaxiBodyName = "TaxiBody";
+    public const string TaxiBodyName = Game.Vehicles.Templates.VehicleBuilder.TaxiBodyName;
     public const float SweepHeight = 10f;
 
     public int missionID;

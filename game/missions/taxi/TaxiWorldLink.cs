@@ -1,5 +1,6 @@
 using Game.Events;
 using Game.Missions;
+using Game.Vehicles;
 using Game.World.Regions;
 using Game.World.Regions.Content;
 using Platform.Core;
@@ -47,7 +48,7 @@ public sealed class TaxiWorldLink : Behaviour
         m.ShowAllMissions();
     }
 
-    static bool IsTaxi(SceneObject vehicle) => vehicle.Name.Contains("Taxi", StringComparison.Ordinal);
+    static bool IsTaxi(SceneObject vehicle) => vehicle.GetComponent<VehicleParts>() is { isTaxi: true };
 
     static void Left() => TaxiMissionManager.Instance?.HideAllMision();
 }

@@ -51,7 +51,8 @@ internal static partial class VehicleBuilder
         var style = Cars.Styles[kind];
         var root = Cars.Build(style, parent);
         var h = HandlingOf(kind);
-        Collider(root, new Vector3(style.Width, style.RoofHeight - style.Clearance - 0.05f, style.Length), style.Clearance + 0.05f);
+        // the taxi's body is named as the fares' pick-up spots look for it
+        Collider(root, new Vector3(style.Width, style.RoofHeight - style.Clearance - 0.05f, style.Length), style.Clearance + 0.05f, kind == "Taxi" ? TaxiBodyName : "Collider");
         foreach (var name in new[] { "Wheel.FL", "Wheel.FR", "Wheel.RL", "Wheel.RR" })
         {
             var w = root.Transform.Find(name)!.Object;
@@ -106,9 +107,12 @@ internal static partial class VehicleBuilder
         health.OnDeath += car.Explode;
     }
 
-    static void Collider(SceneObject root, Vector3 size, float bottom)
+    /// <summary>The name of the drivable taxi's body collider.</summary>
+    public const string TaxiBodyName = "TaxiBody";
+
+    static void Collider(SceneObject root, Vector3 size, float bottom, string name = "Collider")
     {
-        var o = new SceneObject("Collider", root.Transform);
+        var o = new SceneObject(name, root.Transform);
         o.Transform.LocalPosition = new Vector3(0, bottom + size.Y / 2, 0);
         o.AddComponent<BoxCollider>().Size = size;
     }

@@ -42,6 +42,8 @@ public static class GameHudScene
         var playerHud = PlayerHud.Build();
         // getting in and out of vehicles
         VehicleSystem.Build(player);
+        // the streets: traffic and pedestrians of each region, built when the region is first entered
+        Vehicles.Traffic.Layout.RegionTraffic.FillSets(player.Transform);
 
         var flowObject = new SceneObject("GameManager", active: false);
         var flow = flowObject.AddComponent<GameManager>();

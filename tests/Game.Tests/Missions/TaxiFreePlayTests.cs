@@ -38,6 +38,7 @@ public sealed class TaxiFreePlayTests
 
         // a taxi is driven: the stops show; driving into one offers its fare; accepting starts the clock to its place
         var taxi = new SceneObject("DrivableTaxi") { Tag = "Vehicle" };
+        taxi.AddComponent<Game.Vehicles.VehicleParts>().isTaxi = true;
         var body = new SceneObject(TaxiQuestStarter.TaxiBodyName, taxi.Transform);
         body.AddComponent<BoxCollider>().Size = new Vector3(2, 1.5f, 4.5f);
         taxi.AddComponent<RigidBody>().IsKinematic = true;

@@ -27,7 +27,7 @@ public abstract class SimpleGate : Behaviour
 
     protected override void OnTriggerEnter(TriggerContact other)
     {
-        if (!Walking) return;
+        if (!Walking || StreetTraffic.Owns(other.BodyObject ?? other.Other)) return;
         Passage.Announce(GetType().Name, Loads);
         if (WalkingPlacingGate.Tagged(other) == null) return;
         Pass();

@@ -21,9 +21,12 @@ public abstract class VehiclePlacingGate : PlacingGate
     /// <summary>True while the gate's body still has its rest rotation (as unit quaternions, dot product above 0.999999).</summary>
     public bool AtRest => Resting(Transform.LocalRotation);
 
-    /// <summary>The body that touched the gate, when it is one that moves (a vehicle); null for the ground and fixed things.</summary>
+    /// <summary>
+    /// The body that touched the gate, when it is one that moves (a vehicle); null for the ground and fixed
+    /// things, and for the street's own cars: a lane-driven car knocked into the barrier is no traveller.
+    /// </summary>
     internal static RigidBody? Carried(CollisionContact collision) =>
-        collision.BodyObject?.GetComponent<RigidBody>() is { IsKinematic: false } body ? body : null;
+        collision.BodyObject?.GetComponent<RigidBody>() is { IsKinematic: false } body && !StreetTraffic.Owns(body.Object) ? body : null;
 
     internal static bool Resting(Quaternion local) => Quaternion.Dot(Quaternion.Normalize(local), Quaternion.Identity) > 0.999999f;
 

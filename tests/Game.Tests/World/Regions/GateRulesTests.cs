@@ -93,6 +93,41 @@ public class GateRulesTests
         Assert.Equal(new[] { RegionNames.Desert }, RegionRun.LoadedRegions());
     }
 
+    [Fact]
+    public void AStreetTrafficCarDrivingThroughASimpleGateAnnouncesNoPassage()
+    {
+        using var r = new RegionRun(RegionNames.City);
+        var passed = new List<string>();
+        using var heard = Game.Events.GameEvents.On<Game.Events.RegionGatePassed>(e => passed.Add(e.Gate));
+        var gate = RegionRun.Gate(RegionNames.City, "Changescenepla");
+        var car = RegionRun.Car(gate.Centre + new Vector3(0f, 0.9f, -8f), Quaternion.Identity);
+        car.IsKinematic = true;
+        car.Object.AddComponent<Platform.Kits.Traffic.CarDriver>();
+        r.Run.Frames(2);
+        r.Run.Post(() => car.Transform.Position = gate.Centre + Up);
+        r.Run.Frames(3);
+        Assert.Equal(gate.Centre + Up, car.Transform.Position);
+        Assert.Empty(passed);
+        Assert.False(r.Loader.Swapping);
+    }
+
+    [Fact]
+    public void AStreetTrafficCarKnockedIntoAFallenVehicleGateStartsNoSwap()
+    {
+        using var r = new RegionRun(RegionNames.City);
+        var placement = RegionRun.Gate(RegionNames.City, "ChangeToDesertVehicle");
+        var barrier = Engine.FindOfType<ChangeToDesertVehicle>()!;
+        r.Run.Post(() => barrier.Transform.Rotation = MathX.Euler(0f, 0f, 70f));
+        // a lane-driven car, knocked loose (physics moves it), slides into the fallen barrier
+        var car = RegionRun.Car(placement.Centre + new Vector3(-4f, 0.9f, -2f), MathX.Euler(0f, 90f, 0f));
+        var driver = car.Object.AddComponent<Platform.Kits.Traffic.CarDriver>();
+        r.Run.Post(() => { driver.Knock(); car.Velocity = new Vector3(8f, 0f, 0f); });
+        r.Run.Seconds(2f);
+        Assert.False(car.IsKinematic);
+        Assert.False(r.Loader.Swapping);
+        Assert.Equal(new[] { RegionNames.City }, RegionRun.LoadedRegions());
+    }
+
     [Theory]
     [InlineData(35, RegionNames.City)]
     [InlineData(36, RegionNames.Factory)]
