@@ -53,8 +53,10 @@ public static class GameHudScene
         screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
         TaxiPanels.Build(flow.gameCanvas!);   // taxi fares, on the HUD so they hide with it
-        flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
-        flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
+        RewardedVideoEquipment.Build(flow.gameCanvas!);
+        flow.shopPanelInGame = ShopPanelView.Build(canvas, "ShopPanelInGame", inGame: true).Object;
+        flow.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
+        flow.shopPanel.GetComponent<GameScreen>()!.pausesGame = true; // over the running game either way
         MissionPanels.Build(canvas, flow);
         flowObject.SetActive(true);
     }

@@ -44,5 +44,6 @@ public static class MenuScene
         menu.missionsPanel = list;
         // after the list, so its windows draw over it
         DailyQuestPanels.Build(canvas, main, new Vector2(0, 680));
+        Game.UI.Panels.ShopScreen.Build(canvas, main, new Vector2(0, 800));
     }
 }
