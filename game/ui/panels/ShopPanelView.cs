@@ -47,7 +47,7 @@ public static class ShopPanelView
         var buy = PanelBuilder.Button(info, ShopPanel.BuyButtonName, "Buy", Anchor.Bottom, new Vector2(0, -150), new Vector2(420, 100), ButtonStyle.Primary,
             () => panel.OnButton(ShopPanel.BuyButtonName));
         panel.buyButton = buy.Object;
-        panel.buyButtonText = buy.Object.GetComponentInChildren<UiText>();
+        panel.buyButtonText = buy.Object.GetComponentInChildren<UiText>(includeInactive: true);
         var ownedBadge = PanelBuilder.Box(info, "Owned", Anchor.Bottom, new Vector2(0, -150), new Vector2(420, 100), NimbarLook.Success, 16);
         PanelBuilder.Caption(ownedBadge, "Owned", NimbarLook.ButtonTextSize);
         panel.owned = ownedBadge.Object;
