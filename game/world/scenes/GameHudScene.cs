@@ -7,6 +7,7 @@ using Game.UI.Hud;
 using Game.UI.Panels;
 using Game.UI.Screens;
 using Game.World.Regions;
+using Game.World.Regions.Content;
 using Game.World.Templates;
 using Game.Vehicles;
 
@@ -57,6 +58,8 @@ public static class GameHudScene
         flow.shopPanelInGame = ShopPanelView.Build(canvas, "ShopPanelInGame", inGame: true).Object;
         flow.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
         flow.shopPanel.GetComponent<GameScreen>()!.pausesGame = true; // over the running game either way
+        new SceneObject("BuildingManager").AddComponent<BuildingManager>().defaultBuildingData = BuildingSites.Designed();
+        BuildingPanelView.Build(canvas, new[] { playerHud });
         MissionPanels.Build(canvas, flow);
         flowObject.SetActive(true);
     }

@@ -12,7 +12,7 @@ public sealed class RewardedEquipmentTests
 {
     static RewardedVideoEquipment Offer(GameRun run)
     {
-        _ = GameDataFiles.Shop; // registers the empty scene
+        GameDataFiles.EnsureRegistered();
         run.Start(GameDataFiles.EmptyScene);
         RewardedVideoEquipment? offer = null;
         run.Post(() =>
