@@ -29,7 +29,7 @@ public sealed class StagedLoadBenchmark : IBenchmark
             var o = new SceneObject("static") { Layer = 1 };
             o.Transform.Position = p;
             o.AddComponent<BoxCollider>().Size = s;
-            if (i % 250 == 249) yield return 0.5f * i / Boxes.Count;
+            if (i % 150 == 149) yield return 0.5f * i / Boxes.Count;
         }
         yield return LoadStep.WakeObjects;
         var grid = NavGrid.BuildInSteps(Grid);

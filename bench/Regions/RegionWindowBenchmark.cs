@@ -48,7 +48,7 @@ public sealed class RegionWindowBenchmark : IBenchmark
             var drawing = Measure.Rounds(() => { Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); });
             Console.WriteLine($"city: game frame alone {logic}; drawing alone {drawing}");
             var pass = layer.LastFrame.Single();
-            using (var bare = new CityRenderBenchmark.BareScene(pass))
+            using (var bare = new BareScene(pass))
             {
                 var cmp = Measure.Compare(Frame, bare.Draw, rounds: 15, perRound: 12);
                 Console.WriteLine($"city at street level: {pass.Triangles} triangles in {pass.Commands.Count} draw commands; full frame {cmp.Line(reference: "bare raylib")} (goal 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");

@@ -38,7 +38,8 @@ public sealed class PeopleCpuBenchmark : IBenchmark
             Console.WriteLine($"city + {Extra} people walking, {how}: game frame {after.Frame}, game frame + draw lists {after.Both} ({pass.DrawnRenderers.Count} renderers, {pass.Triangles} triangles, {pass.Commands.Count} draw commands)");
             double pose = per(after.Frame.Median, before.Frame.Median), total = per(after.Both.Median, before.Both.Median);
             Console.WriteLine($"  CPU per animated person in view: animation + pose {pose:F1} µs, gathering parts {total - pose:F1} µs, total {total:F1} µs (goal <= 8)");
-            Console.WriteLine($"  allocated per frame: {Measure.AllocatedPerCall(Frame, 20):F0} bytes");
+            double frameBytes = Measure.Allocated(() => { for (int i = 0; i < 20; i++) host.RunFrame(); }) / 20.0;
+            Console.WriteLine($"  allocated per frame: {Measure.AllocatedPerCall(Frame, 20):F0} bytes (the game frame alone {frameBytes:F0})");
         }
     }
 

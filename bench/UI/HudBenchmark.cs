@@ -22,9 +22,13 @@ public sealed class HudBenchmark : IBenchmark
         var painter = new CountingPainter();
         int widgets = UiSystem.DrawList.Count;
         var samples = Measure.Rounds(() => { painter.Clear(); UiSystem.Draw(painter); }, rounds: 15, perRound: 100);
+        int played = 0;
+        void Playing() { Play(played++); painter.Clear(); UiSystem.Draw(painter); }
+        var playing = Measure.Rounds(Playing, rounds: 15, perRound: 100);
         Console.WriteLine($"{widgets} drawn elements; per frame {painter.Rects} rects, {painter.Sprites} pictures, {painter.Polygons} polygons, {painter.Texts} text lines");
         Console.WriteLine($"layout + draw of the HUD canvas: {samples}");
         Console.WriteLine($"allocated per frame (warm): {Measure.AllocatedPerCall(() => { painter.Clear(); UiSystem.Draw(painter); }):F0} bytes");
+        Console.WriteLine($"with the money counter and three bars changing every frame: {playing}, {Measure.AllocatedPerCall(Playing):F0} bytes allocated per frame");
 
         // Routing a finger that drags the joystick: layout, hit tests and drag events each frame.
         var joystick = UiSystem.HitTest(new Vector2(190 * Screen.Width / 1920f, Screen.Height - 190 * Screen.Width / 1920f));
@@ -43,6 +47,16 @@ public sealed class HudBenchmark : IBenchmark
         Console.WriteLine($"allocated per routed frame (warm): {Measure.AllocatedPerCall(Drag):F0} bytes");
     }
 
+    static UiText? money;
+    static readonly UiImage?[] bars = new UiImage?[3];
+
+    /// <summary>What a playing HUD changes every frame: the money counter's text and the bars' fill.</summary>
+    static void Play(int frame)
+    {
+        if (money != null) money.Text = "$" + (123456 + frame / 3);
+        for (int i = 0; i < bars.Length; i++) if (bars[i] is { } b) b.FillAmount = 0.5f + 0.4f * MathF.Sin(frame * 0.05f + i);
+    }
+
     static void Build()
     {
         var canvas = Canvas.Create("HUD");
@@ -53,13 +67,13 @@ public sealed class HudBenchmark : IBenchmark
         for (int i = 0; i < 3; i++)
         {
             UiBuild.Box(canvas, "BarBack", Anchor.TopLeft, new Vector2(20, 20 + i * 50), new Vector2(400, 36), new UiColor(0, 0, 0, 150), 8); n++;
-            var fill = UiBuild.Box(canvas, "BarFill", Anchor.TopLeft, new Vector2(24, 24 + i * 50), new Vector2(392, 28), UiColor.Red, 6); n++;
+            var fill = bars[i] = UiBuild.Box(canvas, "BarFill", Anchor.TopLeft, new Vector2(24, 24 + i * 50), new Vector2(392, 28), UiColor.Red, 6); n++;
             fill.Sprite = ui.Get("BarFill"); fill.Fill = FillMethod.Horizontal; fill.FillAmount = 0.6f;
             UiBuild.Label(canvas, "BarText", "75 / 100", 22, Anchor.TopLeft, new Vector2(430, 24 + i * 50), new Vector2(120, 30)); n++;
         }
         // Stars, money and mission text.
         for (int i = 0; i < 5; i++) { UiBuild.Picture(canvas, "Star", icons.Get(i < 2 ? "StarEnabled" : "StarDisabled"), new Vector2(48, 48)).Rect.Place(Anchor.TopRight, new Vector2(-20 - i * 52, 20), new Vector2(48, 48)); n++; }
-        UiBuild.Label(canvas, "Money", "$123456", 40, Anchor.TopRight, new Vector2(-20, 80), new Vector2(300, 50), TextAlign.Right, bold: true); n++;
+        money = UiBuild.Label(canvas, "Money", "$123456", 40, Anchor.TopRight, new Vector2(-20, 80), new Vector2(300, 50), TextAlign.Right, bold: true); n++;
         UiBuild.Label(canvas, "Mission", "Target: Kill the mafia boss before he escapes the city", 28, Anchor.Top, new Vector2(0, 20), new Vector2(700, 80), TextAlign.Top); n++;
         // Buttons with icons and radial cooldowns.
         string[] names = { "Attack", "Jump", "Change", "Grenade", "Melee", "EnterVehicle", "Up", "Down", "Pause", "Shop" };

@@ -9,8 +9,9 @@ namespace Game.Vehicles;
 
 /// <summary>
 /// The driving controls beyond throttle, brake and steering (which the player's input passes on): the
-/// handbrake (Space, pad A), the pad's triggers as pedals (right: throttle, left: brake and reverse) and the
-/// camera view (C, pad Y) switching between the chase view and the "Driver" view.
+/// handbrake (Space, pad A), the pad's triggers as pedals (right: throttle, left: brake and reverse; in the
+/// tank, whose right trigger fires, the left stick) and the camera view (C, pad Y) switching between the chase
+/// view and the "Driver" view.
 /// </summary>
 public sealed class DrivingControls : Behaviour
 {
@@ -32,8 +33,11 @@ public sealed class DrivingControls : Behaviour
         }
         bool hb = In.GetButton("Jump");
         if (hb != handbrake) { handbrake = hb; if (hb) manager.HandbrakeDown(); else manager.HandbrakeUp(); }
-        Pedal(In.GetPadAxis(PadAxis.RightTrigger), ref throttleTrigger, manager.ThrottleDown, manager.ThrottleUp);
-        Pedal(In.GetPadAxis(PadAxis.LeftTrigger), ref brakeTrigger, manager.BrakeDown, manager.BrakeUp);
+        // The tank's right trigger fires its gun: there the left stick drives forward and back instead.
+        bool tank = manager.Vehicle?.GetComponent<TankUserController>() != null;
+        float stick = In.GetAxis("Vertical");
+        Pedal(tank ? MathF.Max(0f, stick) : In.GetPadAxis(PadAxis.RightTrigger), ref throttleTrigger, manager.ThrottleDown, manager.ThrottleUp);
+        Pedal(tank ? MathF.Max(0f, -stick) : In.GetPadAxis(PadAxis.LeftTrigger), ref brakeTrigger, manager.BrakeDown, manager.BrakeUp);
         if (In.GetKeyDown(CameraViewKey) || In.GetPadButtonDown(CameraViewButton)) vehicleCamera?.ToggleView();
     }
 

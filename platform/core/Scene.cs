@@ -25,8 +25,8 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject o)
     {
         if (!rootSet.Remove(o)) return;
-        // The objects made last (effects, projectiles) are the ones most often destroyed: look from the end.
-        int i = roots.LastIndexOf(o);
+        // The object made last (an effect, a projectile) is often the one destroyed: try the end first.
+        int i = roots.Count > 0 && ReferenceEquals(roots[^1], o) ? roots.Count - 1 : roots.IndexOf(o);
         if (i >= 0) roots.RemoveAt(i);
     }
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);

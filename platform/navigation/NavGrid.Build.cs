@@ -116,8 +116,8 @@ public sealed partial class NavGrid
 /// <summary>A grid being measured in steps (see <see cref="NavGrid.BuildInSteps"/>).</summary>
 public sealed class NavGridBuild
 {
-    /// <summary>Rows measured per step: about 2–4 ms on a region-wide grid of 0.5 m cells.</summary>
-    public const int RowsPerStep = 48;
+    /// <summary>Rows measured per step: 16,000 downward queries on a region-wide grid of 0.5 m cells, a few milliseconds.</summary>
+    public const int RowsPerStep = 16;
 
     readonly NavGridSettings settings;
     readonly NavGrid grid;

@@ -48,6 +48,8 @@ public sealed class Police : PursuitVehicle
     protected override void OnPursuitStarted()
     {
         foreach (var b in trafficDriving) if (b.Exists()) b.Enabled = false;
+        // The lane driver a traffic path gave the car when it put it on its lane.
+        foreach (var d in Object.GetComponents<Platform.Kits.Traffic.LaneDriver>()) d.Enabled = false;
         if (vehicleSwap.Exists()) vehicleSwap!.Enabled = false;
         if (agent != null) agent.Enabled = true;
     }

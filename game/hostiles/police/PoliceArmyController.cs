@@ -84,12 +84,13 @@ public sealed partial class PoliceArmyController : Behaviour
     void FindPathsIfNone()
     {
         if (!findPathsInScene) return;
-        carWalkPaths.RemoveAll(static p => p is Component c && !c.Exists());
+        carWalkPaths.RemoveAll(static p => p is Component c ? !c.Exists() : p is LanePursuitPath { IsGone: true });
         if (carWalkPaths.Count > 0) return;
         sincePathSearch += GameClock.FrameDeltaTime;
         if (sincePathSearch < PathSearchInterval) return;
         sincePathSearch = 0f;
         carWalkPaths.AddRange(Engine.FindAllOfType<IPoliceSpawnPath>());
+        carWalkPaths.AddRange(Engine.FindAllOfType<Game.Vehicles.Traffic.CarWalkPath>().Select(static p => new LanePursuitPath(p)));
     }
 
     void Timed(Action spawn)

@@ -158,8 +158,7 @@ public class GrenadeProjectile : Projectile
     /// <summary>The blast sounds where it happened while the (pooled) grenade goes back to its weapon.</summary>
     static void PlayDetached(RandomClipPlayer player)
     {
-        // Without a sound output nothing is heard: the choice is made in place, no object needed.
-        if (RandomClipPlayer.Output == null) { player.PlayRandomClip(); return; }
+        // The blast outlives the grenade (which goes back to its pool at once), so it sounds from an object of its own.
         var sound = new SceneObject(player.Name);
         sound.Transform.Position = player.Transform.Position;
         var copy = sound.AddComponent<RandomClipPlayer>();
@@ -167,6 +166,7 @@ public class GrenadeProjectile : Projectile
         copy.volume = player.volume;
         copy.randomizePitch = player.randomizePitch;
         copy.pitchRandomRange = player.pitchRandomRange;
+        copy.spatial = player.spatial;
         copy.PlayRandomClip();
         Engine.Destroy(sound, ExplosionSoundSeconds);
     }

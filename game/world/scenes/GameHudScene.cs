@@ -35,6 +35,7 @@ public static class GameHudScene
         RegionSetup.Build();
         PoliceArmyObjects.Build();
         HostilePosts.Build();
+        Sound.RegionAmbience.Create();
         var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
         // the player's own HUD: crosshair, ammunition and grenades, and the touch controls when asked for
         var playerHud = PlayerHud.Build();

@@ -24,6 +24,7 @@ public static class MenuScene
     static void Build(Scene scene)
     {
         DataStoreObjects.Build();
+        Sound.MenuMusic.Create();
         var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<MenuFlow>();
 

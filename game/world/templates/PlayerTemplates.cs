@@ -106,15 +106,18 @@ public static class PlayerTemplates
             p.clips.AddRange(clips);
             return p;
         }
-        Player("FootstepSource", FootstepClips).volume = 0.5f;
+        var steps = Player("FootstepSource", FootstepClips);
+        steps.volume = 0.5f;
+        steps.takes = AudioClips.VariantCount;
         Player("HurtSource", HurtClip);
         Player("LandingSource", LandingClip);
         controller.emoteJumpPlayer = Player("JumpSource", JumpClip);
-        var death = Player("DeathSource", HurtClip);
+        var death = Player("DeathSource", DeathClip);
         death.pitchRandomRange = 0.05f;
         controller.emoteDeathPlayer = death;
         var shots = Player("ShotSource");
         shots.pitchRandomRange = 0.05f;
+        shots.takes = AudioClips.VariantCount;
         controller.shootPlayer = shots;
     }
 

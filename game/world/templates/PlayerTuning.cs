@@ -94,6 +94,7 @@ public static class PlayerTuning
     // ---- sounds (names of the game's sound set) ----
     public static readonly string[] FootstepClips = { "Footstep.Concrete" };
     public const string HurtClip = "Hurt";
+    public const string DeathClip = "Death";
     public const string LandingClip = "Landing";
     public const string JumpClip = "Jump";
     public const string JetpackClip = "JetpackLoop";

@@ -101,6 +101,7 @@ internal sealed partial class PhysicsWorld
         c.SyncedVersion = t.Version;
         c.SyncedScale = scale;
         Register(c);
+        fresh.Add(c); // queries before the next step bring it up to date if it moves again
         // Whatever rested on the old shape may now float or sink into the new one.
         foreach (var a in jb.Contacts)
         {

@@ -24,6 +24,8 @@ internal sealed partial class PhysicsWorld
     /// </summary>
     internal void SyncFresh()
     {
+        // Statics moved since the last step are followed too, so a query sees them where they went.
+        if (moved.Count > 0) SyncMoved(1f / GameClock.FixedDeltaTime);
         if (fresh.Count == 0) return;
         for (int i = 0; i < fresh.Count; i++)
         {
@@ -41,19 +43,7 @@ internal sealed partial class PhysicsWorld
     {
         fresh.Clear();
         float inv = 1f / dt;
-        if (moved.Count > 0)
-        {
-            for (int i = 0; i < moved.Count; i++)
-            {
-                var t = moved[i];
-                t.WatchQueued = false;
-                if (t.Object.IsDestroyed) continue;
-                t.Object.GetComponents(movedColliders);
-            }
-            moved.Clear();
-            SyncStandalone(movedColliders, inv);
-            movedColliders.Clear();
-        }
+        if (moved.Count > 0) SyncMoved(inv);
         SyncStandalone(moving, inv);
         if (rescaled.Count > 0)
         {
@@ -61,6 +51,25 @@ internal sealed partial class PhysicsWorld
             rescaled.Clear();
         }
         SyncBodiesBeforeStep(inv);
+    }
+
+    void SyncMoved(float inv)
+    {
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.WatchQueued = false;
+            if (t.Object.IsDestroyed) continue;
+            t.Object.GetComponents(movedColliders);
+        }
+        moved.Clear();
+        SyncStandalone(movedColliders, inv);
+        movedColliders.Clear();
+        if (rescaled.Count > 0)
+        {
+            foreach (var c in rescaled) { RemoveCollider(c); AddCollider(c); }
+            rescaled.Clear();
+        }
     }
 
     void SyncStandalone(List<Collider> colliders, float inv)

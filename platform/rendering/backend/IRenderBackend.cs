@@ -14,15 +14,19 @@ public interface IRenderBackend
     bool DrawsInstances => false;
 }
 
-/// <summary>Draws nothing and touches no GL; remembers what it was asked to draw.</summary>
+/// <summary>Draws nothing and touches no GL; remembers the last passes it was asked to draw.</summary>
 public sealed class NullRenderBackend : IRenderBackend
 {
+    /// <summary>Passes kept: enough for a test to look at a few frames; a long run would otherwise keep every frame alive.</summary>
+    public const int PassesKept = 64;
+
     public List<CameraPass> Passes { get; } = new();
     public int DrawCalls { get; private set; }
     public bool Released { get; private set; }
 
     public void DrawPass(CameraPass pass)
     {
+        if (Passes.Count == PassesKept) Passes.RemoveRange(0, PassesKept / 2);
         Passes.Add(pass);
         DrawCalls += pass.Commands.Count;
         if (pass.Target != null) pass.Target.FramesDrawn++;

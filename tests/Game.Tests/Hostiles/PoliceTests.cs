@@ -199,4 +199,23 @@ public sealed class PoliceTests
         h.Run.Frames(1);
         Assert.Equal(Game.World.Regions.RegionRegistry.Desert.Roads.Spawns(Game.World.Regions.SpawnKind.Pursuit).Count(), controller.armySpawnPoints.Length);
     }
+
+    [Fact]
+    public void Police_cars_join_the_traffic_lanes_of_the_scene_at_least_eighty_units_from_the_player()
+    {
+        using var h = new HostileRun();
+        var lane = Game.Tests.Vehicles.Traffic.TrafficGameFixture.Path(300f);
+        var controller = new SceneObject("PoliceArmy").AddComponent<PoliceArmyController>();
+        controller.policeTemplate = PursuitTemplates.PoliceCar;
+        h.Input.wantedPoints = 60;
+        h.Run.Until(() => Engine.FindAllOfType<Police>().Count > 0, 90, "a police car is sent along the lane");
+        Assert.IsType<LanePursuitPath>(Assert.Single(controller.carWalkPaths));
+        var car = Engine.FindAllOfType<Police>()[0];
+        Assert.True((car.Transform.Position - h.Player.Transform.Position).Length() >= 79f);
+        Assert.InRange(car.Transform.Position.X, -3f, 3f);
+        var driver = car.GetComponent<Platform.Kits.Traffic.LaneDriver>();
+        Assert.NotNull(driver);
+        h.Run.Until(() => car.inPursuit, 30, "the car gives chase");
+        Assert.False(driver!.Enabled);
+    }
 }

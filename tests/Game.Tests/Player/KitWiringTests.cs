@@ -54,7 +54,7 @@ public sealed class KitWiringTests
         Assert.Equal("FootstepSource", p.footstepPlayer!.Name);
 
         p.RifleAttackStart();
-        Assert.Equal(p.ActiveWeapon!.gunSound, p.shootPlayer!.LastClip);
+        Assert.Contains(p.shootPlayer!.LastClip, AudioClips.WithVariants(p.ActiveWeapon!.gunSound!));   // the sound or one of its takes
     }
 
     [Fact]

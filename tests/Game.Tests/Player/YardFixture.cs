@@ -9,10 +9,11 @@ namespace Game.Tests.Player;
 /// <summary>A run of the training yard with the player, for tests that need the whole character.</summary>
 public sealed class YardRun : IDisposable
 {
-    public GameRun Run { get; } = new();
+    public GameRun Run { get; }
 
-    public YardRun(int settleFrames = 30)
+    public YardRun(int settleFrames = 30, string? audioOutPath = null)
     {
+        Run = new GameRun(audioOutPath: audioOutPath);
         TrainingYard.Register();
         Run.Start(TrainingYard.SceneName);
         Run.Frames(settleFrames);

@@ -99,7 +99,6 @@ internal sealed class DesertBuilder
         b.Solid(Structures.WatchTower(), new Vector3(x0 + 3f, Ground, z1 - 3f));
         b.Solid(Structures.WatchTower(), new Vector3(x1 - 3f, Ground, z0 + 3f));
         b.Place(Structures.Helipad(), pad.Position with { Y = Ground + 0.02f });
-        Vehicles.Templates.RegionVehicles.Place("Helicopter", pad.Position with { Y = Ground + 0.1f }, pad.Yaw, b.Moving.Transform);
         b.Scatter(x1 - 12f, o.Position.Z - 2f, x1 - 2f, pad.Position.Z - 12f, 6, 1.2f, i => i % 2 == 0 ? Props.Crate() : Props.Barrel(null, true));
     }
 

@@ -46,6 +46,8 @@ public sealed class RandomClipPlayer : Behaviour
     /// <summary>Pitch varies by up to this much either side of 1.</summary>
     public float pitchRandomRange = 0.2f;
     public float volume = 1f;
+    /// <summary>Takes of each clip to choose from: the clip itself and its variants "~2" … "~takes".</summary>
+    public int takes = 1;
     /// <summary>The sound fades with distance from the listener (set before the first sound).</summary>
     public bool spatial;
     public bool playing;
@@ -74,6 +76,7 @@ public sealed class RandomClipPlayer : Behaviour
     /// <summary>Plays the given clip (with the usual pitch variation).</summary>
     public void PlayClip(string clipToPlay)
     {
+        if (takes > 1) { int k = Rng().Next(1, takes + 1); if (k > 1) clipToPlay += "~" + k; }
         LastClip = clipToPlay;
         LastPitch = randomizePitch ? 1f + ((float)Rng().NextDouble() * 2f - 1f) * pitchRandomRange : 1f;
         Sink.Play(this, clipToPlay, volume, LastPitch);

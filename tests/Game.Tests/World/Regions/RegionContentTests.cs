@@ -25,9 +25,15 @@ public class RegionContentTests
     internal static float? GroundUnder(Vector3 p, float reach = 3f) =>
         Physics.Raycast(p + new Vector3(0f, reach, 0f), -Vector3.UnitY, out var hit, reach * 2f, Layers.MaskOf(PlayerTuning.EnvironmentLayer)) ? hit.Point.Y : null;
 
-    /// <summary>True when a standing person's body (a column from 0.4 m to 1.8 m above the feet) touches no collider.</summary>
-    internal static bool BodyFits(Vector3 feet, float radius = 0.4f) =>
-        !Physics.CheckSphere(feet + new Vector3(0f, 0.4f + radius, 0f), radius) && !Physics.CheckSphere(feet + new Vector3(0f, 1.4f, 0f), radius);
+    /// <summary>
+    /// True when a standing person's body (a column from 0.4 m to 1.8 m above the feet) touches no fixed
+    /// collider. Vehicles do not count: one may stand on its own place (the helicopter on its pad).
+    /// </summary>
+    internal static bool BodyFits(Vector3 feet, float radius = 0.4f)
+    {
+        int mask = Layers.AllMask & ~Layers.MaskOf(PlayerTuning.VehicleLayer);
+        return !Physics.CheckSphere(feet + new Vector3(0f, 0.4f + radius, 0f), radius, mask) && !Physics.CheckSphere(feet + new Vector3(0f, 1.4f, 0f), radius, mask);
+    }
 
     [Theory]
     [InlineData(RegionNames.City)]
