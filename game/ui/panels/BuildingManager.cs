@@ -35,11 +35,8 @@ public sealed class BuildingManager : Behaviour
 
     static BuildingManager() => ProcessState.Register("Game.BuildingManager", () => Instance = null);
 
-    protected override void OnCreate()
-    {
-        if (Instance.Exists() && Instance != this) { Engine.Destroy(this); return; }
-        Instance = this;
-    }
+    // one per game scene: a new scene's manager takes over from the one leaving with the old scene
+    protected override void OnCreate() => Instance = this;
 
     protected override void OnStart()
     {
