@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Input;
 using Platform.Storage;
 
 namespace Game.Data;
@@ -9,13 +8,14 @@ public sealed partial class DataManager
 {
     public const float BackKeyWindow = 1.3f;
 
-    static readonly (string Name, float Default)[] GameMixerVolumes =
+    /// <summary>The game mixer's exposed volumes (decibels) with their defaults; the preferences use the same names.</summary>
+    public static readonly (string Name, float Default)[] GameMixerVolumes =
         { ("MasterVolume", 0f), ("MusicVolume", -20f), ("SFXVolume", 0f) };
 
     static readonly string[] VehicleMixerVolumes =
         { "MasterVolume", "EngineVolume", "TransmissionVolume", "SurfaceVolume", "TurboVolume", "SuspensionVolume", "CrashVolume", "OtherVolume" };
 
-    Routine? backKeyReset;
+    float backPressedAt;
 
     protected override void OnStart()
     {
@@ -26,16 +26,28 @@ public sealed partial class DataManager
             foreach (var name in VehicleMixerVolumes) vehicle.SetFloat(name, Preferences.GetFloat(name, 0f));
     }
 
-    protected override void OnFrame()
+    /// <summary>
+    /// The back key pressed where it may quit (the main menu with nothing open on it): a second press within
+    /// <see cref="BackKeyWindow"/> seconds of the first quits. The window counts real time, so presses far
+    /// apart while game time stands still are two single presses.
+    /// </summary>
+    public void PressBack()
     {
-        if (!isLive || !Input.BackPressed) return;
+        if (!isLive) return;
+        ExpireBackPress();
         if (isESCPressOnce)
         {
             Platform.Core.Engine.Quit();
             return;
         }
         isESCPressOnce = true;
-        StopRoutine(backKeyReset);
-        backKeyReset = Invoke(() => isESCPressOnce = false, BackKeyWindow);
+        backPressedAt = GameClock.UnscaledTime;
+    }
+
+    protected override void OnFrame() => ExpireBackPress();
+
+    void ExpireBackPress()
+    {
+        if (isESCPressOnce && GameClock.UnscaledTime - backPressedAt > BackKeyWindow) isESCPressOnce = false;
     }
 }

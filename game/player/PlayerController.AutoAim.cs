@@ -22,6 +22,7 @@ public sealed partial class PlayerController
     public void AutoAim()
     {
         var view = playerCamera;
+        if (!Game.Data.GameOptions.AimAssist) { enemy = null; autoAimAngle = 0f; return; }
         enemy = view != null ? AutoAimEnemy(view, AutoAimRange, AutoAimMaxAngle) : null;
         if (enemy == null || view == null) { autoAimAngle = 0f; return; }
 

@@ -49,11 +49,17 @@ public sealed class WindowHost : HostRun
         var fitted = FitToDisplay(options.Width, options.Height);
         var host = new WindowHost(options);
         if (fitted != null) HostLog.Warning(fitted); // the log is open only now
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (options.Fullscreen) ToggleFullscreen();
         return host;
     }
 
     const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Screen.Fullscreen = !Screen.Fullscreen;
+    }
 
     /// <summary>Grows the window to the size asked for, shrunk to the display (with one warning) when larger.</summary>
     static string? FitToDisplay(int w, int h)
@@ -84,7 +90,8 @@ public sealed class WindowHost : HostRun
         while (IsOpen)
         {
             if (Raylib.WindowShouldClose()) { Runtime.Quit(); break; }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Screen.TakeFullscreenRequest() is { } wanted && wanted != Screen.Fullscreen) ToggleFullscreen();
             WatchFocus();
             DeliverScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             BeginFrameLayers();

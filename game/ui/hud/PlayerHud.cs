@@ -44,6 +44,7 @@ public static class PlayerHud
         var grenades = Counter(canvas, "Grenades", "Grenades", new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
+        PlayerStatus.Build(canvas);
         Wanted.WantedHud.Build(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
         cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
@@ -70,11 +71,15 @@ public static class PlayerHud
         var holder = canvas.CreateChild(name + "Counter").Stretch();
         var row = holder.CreateChild(name).Place(Anchor.TopRight, at, new Vector2(420, 60));
         row.Pivot = new Vector2(1, 0);
+        var backing = row.Object.AddComponent<UiImage>(); // reads over dark walls and bright sky alike
+        backing.Color = new UiColor(10, 12, 18, 190);
+        backing.CornerRadius = 14;
+        backing.RaycastTarget = false;
         var counter = holder.Object.AddComponent<CounterRow>();
         counter.row = row;
-        counter.count = CounterText(row, "Count", "", Anchor.Right, Vector2.Zero, 140, TextAlign.Right);
-        counter.unlimited = CounterText(row, "Unlimited", "∞", Anchor.Right, Vector2.Zero, 140, TextAlign.Right);
-        counter.caption = CounterText(row, "Caption", caption, Anchor.Right, new Vector2(-150, 0), 270, TextAlign.Right);
+        counter.count = CounterText(row, "Count", "", Anchor.Right, new Vector2(-18, 0), 140, TextAlign.Right);
+        counter.unlimited = CounterText(row, "Unlimited", "∞", Anchor.Right, new Vector2(-18, 0), 140, TextAlign.Right);
+        counter.caption = CounterText(row, "Caption", caption, Anchor.Right, new Vector2(-168, 0), 240, TextAlign.Right);
         return counter;
     }
 
@@ -83,7 +88,7 @@ public static class PlayerHud
         var r = row.CreateChild(name).Place(anchor, at, new Vector2(width, 60));
         r.Pivot = new Vector2(1, 0.5f);
         var t = r.Object.AddComponent<UiText>();
-        t.Text = text; t.FontSize = 44; t.Bold = true; t.Color = new UiColor(20, 20, 28); t.Align = align; t.RaycastTarget = false;
+        t.Text = text; t.FontSize = 44; t.Bold = true; t.Color = new UiColor(240, 242, 246); t.Shadow = true; t.Align = align; t.RaycastTarget = false;
         return t;
     }
 

@@ -143,6 +143,19 @@ public static class PanelBuilder
         return label;
     }
 
+    /// <summary>A column across a card from <paramref name="top"/> down, laying its children out top to bottom, centred.</summary>
+    public static UiRect Column(Component parent, float top, float height, float spacing)
+    {
+        var r = parent.CreateChild("Column");
+        r.AnchorMin = new Vector2(0, 0); r.AnchorMax = new Vector2(1, 0); r.Pivot = new Vector2(0.5f, 0);
+        r.AnchoredPosition = new Vector2(0, top);
+        r.SizeDelta = new Vector2(0, height);
+        var layout = r.Object.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.CrossAlignment = ChildAlignment.Center;
+        return r;
+    }
+
     public static UiColor ButtonColor(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => new UiColor(52, 160, 84),
@@ -164,6 +177,43 @@ public static class PanelBuilder
         text.Shadow = true;
         button.Clicked.Add(onClick);
         return button;
+    }
+
+    /// <summary>A horizontal slider: a dark track, a gold fill up to the value and a round handle; a drag or a click moves it.</summary>
+    public static UiSlider Slider(Component parent, string name, Anchor anchor, Vector2 position, Vector2 size, float min, float max, float value, Action<float> changed)
+    {
+        var track = Box(parent, name, anchor, position, size, NimbarLook.Track, size.Y / 2);
+        var fill = Box(track, "Fill", Anchor.Left, Vector2.Zero, size, NimbarLook.Accent, size.Y / 2);
+        fill.RaycastTarget = false;
+        var handle = Box(track, "Handle", Anchor.Center, Vector2.Zero, new Vector2(size.Y * 1.8f, size.Y * 1.8f), NimbarLook.Text, size.Y * 0.9f);
+        handle.RaycastTarget = false;
+        var slider = track.Object.AddComponent<UiSlider>();
+        slider.FillRect = fill.Rect;
+        slider.HandleRect = handle.Rect;
+        slider.Target = handle;
+        slider.Min = min;
+        slider.Max = max;
+        slider.SetWithoutNotify(value);
+        slider.Changed.Add(changed);
+        return slider;
+    }
+
+    /// <summary>An on/off switch drawn as a button reading "On" or "Off".</summary>
+    public static UiToggle Toggle(Component parent, string name, Anchor anchor, Vector2 position, Vector2 size, bool value, Action<bool> changed)
+    {
+        var box = Box(parent, name, anchor, position, size, ButtonColor(ButtonStyle.Neutral), 16);
+        var toggle = box.Object.AddComponent<UiToggle>();
+        var caption = Caption(box, value ? "On" : "Off", NimbarLook.ButtonTextSize);
+        caption.Color = NimbarLook.Text;
+        toggle.SetWithoutNotify(value);
+        box.Color = value ? ButtonColor(ButtonStyle.Primary) : ButtonColor(ButtonStyle.Neutral);
+        toggle.Changed.Add(on =>
+        {
+            caption.Text = on ? "On" : "Off";
+            box.Color = on ? ButtonColor(ButtonStyle.Primary) : ButtonColor(ButtonStyle.Neutral);
+        });
+        toggle.Changed.Add(changed);
+        return toggle;
     }
 
     /// <summary>A text that acts as a link: coloured, underlined, pressed like a button.</summary>

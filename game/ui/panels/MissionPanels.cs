@@ -3,6 +3,7 @@ using Game.UI.Look;
 using Game.Missions;
 using Platform.Core;
 using Platform.UI;
+using Game.UI.Screens;
 
 namespace Game.UI.Panels;
 
@@ -46,6 +47,7 @@ public static class MissionPanels
     static SceneObject CompletePanel(SceneObject canvas, GameManager flow)
     {
         var complete = PanelBuilder.Panel("MissionCompletePanel", canvas, active: false);
+        Overlay(complete, () => Flow?.FinishMission());
         PanelBuilder.Dimmer(complete.Rect());
         var card = PanelBuilder.Card(complete.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 540));
         PanelBuilder.LabelLine(card, "Title", CompleteTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
@@ -61,6 +63,7 @@ public static class MissionPanels
     static SceneObject FailedPanel(SceneObject canvas)
     {
         var failed = PanelBuilder.Panel("MissionFailedPanel", canvas, active: false);
+        Overlay(failed, () => Flow?.CancelMission());
         PanelBuilder.Dimmer(failed.Rect());
         var card = PanelBuilder.Card(failed.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1080, 350));
         PanelBuilder.LabelLine(card, "Title", FailedTitle, NimbarLook.HeadingSize, 48, 96, NimbarLook.Danger, bold: true);
@@ -74,12 +77,26 @@ public static class MissionPanels
     static SceneObject FinishPanel(SceneObject canvas)
     {
         var finish = PanelBuilder.Panel("FinishGamePanel", canvas, active: false);
+        Overlay(finish, null);
         PanelBuilder.Dimmer(finish.Rect());
         var card = PanelBuilder.Card(finish.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(1240, 820));
-        PanelBuilder.LabelLine(card, "Title", FinishTitle, NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
-        PanelBuilder.LabelLine(card, "Message", FinishMessage, NimbarLook.BodySize, 180, 440, NimbarLook.Text);
+        var typing = card.Object.AddComponent<FinishGamePanel>();
+        typing.titleText = FinishTitle;
+        typing.title = PanelBuilder.Line(card, "Title", "", NimbarLook.HeadingSize, 50, 96, NimbarLook.Accent, bold: true);
+        typing.message = PanelBuilder.Line(card, "Message", "", NimbarLook.BodySize, 170, 420, NimbarLook.Text);
+        typing.smallPrint = PanelBuilder.Line(card, "SmallPrint", "", 26, 600, 60, NimbarLook.Muted);
+        typing.AudioSource = card.Object.AddComponent<Platform.Audio.AudioSource>();
+        typing.AudioSource.Clip = Platform.Audio.AudioClips.Get("Click");
         ButtonRow(card, ("CloseButton", "Close", ButtonStyle.Primary, () => finish.SetActive(false)));
         return finish;
+    }
+
+    /// <summary>Puts an end panel on the screen stack over the HUD; the back key runs <paramref name="onBack"/> (closes it when none).</summary>
+    static void Overlay(SceneObject panel, Action? onBack)
+    {
+        var screen = panel.AddComponent<GameScreen>();
+        screen.coversBelow = false;
+        screen.onBack = onBack;
     }
 
     /// <summary>The panel's buttons side by side, centred along the card's bottom.</summary>

@@ -24,12 +24,15 @@ public sealed class ShopScreen : Component
         shopPanel.SetActive(true);
     }
 
-    /// <summary>The menu shop on the menu's canvas, and the button on the main panel that opens it.</summary>
-    public static ShopScreen Build(SceneObject canvas, UiRect mainPanel, Vector2 buttonAt)
+    /// <summary>
+    /// The menu shop on the menu's canvas, and its button at the top right, shown only with the main panel.
+    /// </summary>
+    public static ShopScreen Build(SceneObject canvas, UiRect mainPanel)
     {
         var screen = mainPanel.Object.AddComponent<ShopScreen>();
         screen.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
-        PanelBuilder.Button(mainPanel, ButtonName, "Shop", Anchor.Top, buttonAt, new Vector2(460, 100), ButtonStyle.Secondary, screen.ShowShop, 44);
+        var button = PanelBuilder.Button(canvas.Rect(), ButtonName, "Shop", Anchor.TopRight, new Vector2(-80, 60), new Vector2(360, 110), ButtonStyle.Secondary, screen.ShowShop, 44);
+        ShownWith.Create(mainPanel.Object, button.Object);
         return screen;
     }
 }

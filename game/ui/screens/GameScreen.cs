@@ -16,6 +16,9 @@ public class GameScreen : Behaviour
     /// <summary>The screen under this one is hidden while this one is on top (false for overlays).</summary>
     public bool coversBelow = true;
 
+    /// <summary>What the back key does on this screen; closing it when not set.</summary>
+    public Action? onBack;
+
     ScreenStack? stack;
 
     public ScreenStack? Stack => stack ??= Object.GetComponentInParent<ScreenStack>();

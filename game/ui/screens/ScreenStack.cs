@@ -26,14 +26,21 @@ public sealed class ScreenStack : Behaviour
         else screen.Object.SetActive(true);
     }
 
-    /// <summary>Closes the top screen unless it is the base one; false when there was nothing to close.</summary>
+    /// <summary>
+    /// The back key on the top screen: its own back action, else it closes (never the base screen); false
+    /// when only the base screen is shown.
+    /// </summary>
     public bool Back()
     {
         var top = Top;
         if (top == null || top == baseScreen) return false;
-        top.Close();
+        if (top.onBack != null) top.onBack();
+        else top.Close();
         return true;
     }
+
+    /// <summary>Only the base screen is shown: nothing is open over it.</summary>
+    public bool AtBase => Top == null || Top == baseScreen;
 
     internal void Joined(GameScreen screen)
     {

@@ -62,6 +62,15 @@ public static class GameHudScene
         new SceneObject("BuildingManager").AddComponent<BuildingManager>().defaultBuildingData = BuildingSites.Designed();
         BuildingPanelView.Build(canvas, new[] { playerHud });
         MissionPanels.Build(canvas, flow);
+        GameScreen? options = null;
+        var pause = PauseMenu.Build(canvas, () => options);
+        options = OptionsScreen.Build(canvas, overGame: true);
+        var back = canvas.AddComponent<BackKey>();
+        back.stack = screens;
+        back.pauseScreen = pause;
+        back.canPause = () => GameManager.Instance is { controlsEnabled: true };
+        back.nothingOpen = back.OpenPause;
+        ScreenNavigator.Add(canvas, screens, navigateBase: false);
         flowObject.SetActive(true);
     }
 }

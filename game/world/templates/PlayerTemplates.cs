@@ -149,6 +149,7 @@ public static class PlayerTemplates
         var view = new SceneObject("PlayerCamera", rig.Transform);
         var follow = rig.AddComponent<CameraPlayerFollow>();
         follow.target = player;
+        follow.fov = Game.Data.GameOptions.FieldOfView;
         follow.targetOffset = PivotOffset;
         follow.cameraTarget = pivot;
         follow.lookAt = pivot;

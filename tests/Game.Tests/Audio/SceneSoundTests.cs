@@ -20,7 +20,7 @@ public sealed class SceneSoundTests
         Assert.True(tune.IsPlaying);
         Assert.Same(AudioMixers.Music, tune.Output);
 
-        Engine.FindOfType<MenuFlow>()!.OpenWorld();
+        Menu.Instance!.OperWorld();
         f.Run.Until(() => RegionLoader.Instance is { Swapping: false } && Engine.FindOfType<RegionAmbience>()?.Playing != null, 600, "the city's bed plays");
         Assert.Equal("Ambience.City", Engine.FindOfType<RegionAmbience>()!.Playing);
         Assert.True(tune.IsDestroyed, "the menu's tune went with the menu");

@@ -267,20 +267,24 @@ public class DataManagerTests
         Assert.False(first.Object.IsDestroyed);
     }
 
+    /// <summary>The window counts real time: stopped game time neither holds it open nor closes it early.</summary>
     [Theory]
-    [InlineData(1.0f, true)]
-    [InlineData(1.5f, false)]
-    public void TwoBackPressesWithinTheWindowQuit(float secondPressAfter, bool quits)
+    [InlineData(1.0f, 1f, true)]
+    [InlineData(1.5f, 1f, false)]
+    [InlineData(1.0f, 0f, true)]
+    [InlineData(1.5f, 0f, false)]
+    public void TwoBackPressesWithinTheWindowQuit(float secondPressAfter, float timeScale, bool quits)
     {
         using var run = StartEmpty();
-        GameDataFiles.CreateDataManager();
+        var data = GameDataFiles.CreateDataManager();
         run.Frames(1);
-        Input.Scripted.Tap(Key.Escape);
+        GameClock.TimeScale = timeScale;
+        data.PressBack();
         run.Frames(1);
         Assert.False(run.Runtime.QuitRequested);
         run.Seconds(secondPressAfter);
-        Input.Scripted.Tap(Key.Escape);
-        run.Frames(1);
+        data.PressBack();
         Assert.Equal(quits, run.Runtime.QuitRequested);
+        GameClock.TimeScale = 1f;
     }
 }

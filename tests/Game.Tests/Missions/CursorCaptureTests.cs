@@ -16,7 +16,7 @@ public class CursorCaptureTests
 {
     static GameManager OpenWorld(FlowRun f)
     {
-        Engine.FindOfType<MenuFlow>()!.OpenWorld();
+        Menu.Instance!.OperWorld();
         f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         f.Run.Frames(2);
         return f.Flow;
@@ -25,44 +25,42 @@ public class CursorCaptureTests
     static void Escape(GameRun run)
     {
         In.Scripted.Tap(Key.Escape);
-        run.Frames(1);
+        run.Frames(2);
     }
 
     [Fact]
-    public void PlayCapturesTheMouse_EscapeFreesItForTheHud_AClickOnTheViewTakesItBack_TheMenuGetsItBack()
+    public void PlayCapturesTheMouse_ThePauseMenuAndTheShopFreeIt_TheMenuGetsItBack()
     {
         using var f = new FlowRun();
         var flow = OpenWorld(f);
         Assert.True(In.Scripted.CursorCaptured, "captured for looking in free play");
 
         Escape(f.Run);
-        Assert.False(In.Scripted.CursorCaptured, "Escape frees the mouse");
-        f.Run.Seconds(DataManager.BackKeyWindow + 0.2f); // one press, not the quitting double press
+        f.Run.Frames(1);
+        var pause = Engine.Find("Canvas")!.Transform.Find("PauseMenu")!.Object;
+        Assert.True(pause.ActiveSelf, "Escape opens the pause menu");
+        Assert.False(In.Scripted.CursorCaptured, "free over the pause menu");
+        Mouse.Click(f.Run, Mouse.Button(pause, "ResumeButton"));
+        Assert.True(In.Scripted.CursorCaptured, "captured again on resuming");
 
-        Mouse.Click(f.Run, Mouse.Button(flow.gameCanvas!, "ShopButton"));
-        Assert.True(flow.shopPanelInGame!.ActiveSelf, "the HUD's Shop button opens the shop");
+        Escape(f.Run);
+        Mouse.Click(f.Run, Mouse.Button(pause, "ShopButton"));
+        Assert.True(flow.shopPanelInGame!.ActiveSelf, "the pause menu's Shop button opens the shop");
         Assert.False(In.Scripted.CursorCaptured, "free over the shop");
         f.Run.Frames(40); // the shop reveals its parts in steps of real time
         Mouse.Click(f.Run, Mouse.Button(flow.shopPanelInGame!, "ShopBackButton"));
         Assert.True(In.Scripted.CursorCaptured, "captured again once the shop closes");
 
-        Escape(f.Run);
-        f.Run.Seconds(DataManager.BackKeyWindow + 0.2f);
         var input = Game.Player.Input.PlayerInput.Instance!;
-        In.Scripted.PressMouse(MouseButton.Left, new Vector2(640, 360));
-        f.Run.Frames(3);
-        Assert.False(input.Attack, "the click that takes the mouse back is not a shot");
-        In.Scripted.ReleaseMouse(MouseButton.Left);
-        f.Run.Frames(1);
-        Assert.True(In.Scripted.CursorCaptured, "a click on the game view takes the mouse back");
+        f.Run.Seconds(0.5f);
         In.Scripted.PressMouse(MouseButton.Left, new Vector2(640, 360));
         f.Run.Frames(2);
-        Assert.True(input.Attack, "the next press fires");
+        Assert.True(input.Attack, "a press in play fires");
         In.Scripted.ReleaseMouse(MouseButton.Left);
         f.Run.Frames(1);
 
         flow.QuitToMenu();
-        f.Run.Until(() => Engine.FindOfType<MenuFlow>() != null, 60, "the menu loaded");
+        f.Run.Until(() => Menu.Instance != null, 60, "the menu loaded");
         Assert.False(In.Scripted.CursorCaptured, "free on the menu");
     }
 

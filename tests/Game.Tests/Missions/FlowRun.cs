@@ -36,7 +36,7 @@ sealed class FlowRun : IDisposable
     /// <summary>Chooses a story mission in the menu and waits until the game scene runs it.</summary>
     public GameManager StartFromMenu(int missionId)
     {
-        Platform.Core.Engine.FindOfType<MenuFlow>()!.ChooseMission(missionId);
+        Menu.Instance!.missionsSelectPanel!.GetComponent<MissionSelectPanel>()!.OnButton(missionId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Run.Until(() => GameManager.Instance.Exists() && GameManager.MissionID == missionId, 30, $"mission {missionId} loaded");
         return Flow;
     }
@@ -44,7 +44,7 @@ sealed class FlowRun : IDisposable
     /// <summary>Free play from the menu, then a mission started in place as a world entry point does.</summary>
     public GameManager StartInPlace(int missionId)
     {
-        Platform.Core.Engine.FindOfType<MenuFlow>()!.OpenWorld();
+        Menu.Instance!.OperWorld();
         Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         Flow.targetsKilled = 0;
         Flow.LoadMission(missionId);

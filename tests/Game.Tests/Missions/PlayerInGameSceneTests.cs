@@ -49,7 +49,7 @@ public class PlayerInGameSceneTests
         if (missionId != 0) f.StartFromMenu(missionId);
         else
         {
-            Engine.FindOfType<Game.UI.Menu.MenuFlow>()!.OpenWorld();
+            Game.UI.Menu.Menu.Instance!.OperWorld();
             f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         }
         f.Run.Seconds(6f); // past a story mission's start panel

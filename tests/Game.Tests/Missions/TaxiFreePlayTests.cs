@@ -19,7 +19,7 @@ public sealed class TaxiFreePlayTests
     public void Free_play_in_the_city_offers_fares_at_its_taxi_stops_each_to_a_place_at_least_82_m_away()
     {
         using var f = new FlowRun();
-        Engine.FindOfType<MenuFlow>()!.OpenWorld();
+        Menu.Instance!.OperWorld();
         f.Run.Until(() => RegionLoader.Instance is { Swapping: false } && RegionRoot.Loaded != null && TaxiTargetsArannge.Instance != null, 600, "the city and its taxi stops");
         var manager = TaxiMissionManager.Instance!;
         var arrange = TaxiTargetsArannge.Instance!;

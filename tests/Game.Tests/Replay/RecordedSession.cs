@@ -23,7 +23,7 @@ namespace Game.Tests.Replay;
 /// </summary>
 static class RecordedSession
 {
-    public const int MissionId = 8;
+    public const int MissionId = 1; // the one mission open on a new save
     public const string Start = "scene:" + MenuScene.Name;
 
     static RecordedSession() => GameScenes.RegisterAll();
@@ -35,12 +35,10 @@ static class RecordedSession
     {
         var d = Input.Scripted;
         run.Frames(3);
-        var tile = Engine.Find("MissionsSelectPanel")!.GetComponentsInChildren<UiButton>(includeInactive: true)
-            .Single(b => b.Object.Name == MissionId.ToString(CultureInfo.InvariantCulture));
-        var at = tile.Object.GetComponent<UiRect>()!.ScreenRect.Center;
-        d.PressMouse(MouseButton.Left, at);
-        run.Frames(1);
-        d.ReleaseMouse(MouseButton.Left);
+        Click(run, Engine.Find("MainMenuPanel")!.GetComponentsInChildren<UiButton>().Single(b => b.Object.Name == "MissionsButton"));
+        run.Seconds(0.3f); // the mission select's buttons come back
+        var tile = Engine.Find("MissionsSelectPanel")!.Transform.FindDeep(MissionId.ToString(CultureInfo.InvariantCulture))!;
+        Click(run, tile.GetChild(0).Object.GetComponent<UiButton>()!);
         run.Until(() => GameManager.Instance.Exists() && PlayerController.instance.Exists(), 240, "the mission's game scene runs");
         run.Seconds(6f); // the start panel
 
@@ -70,6 +68,15 @@ static class RecordedSession
         run.Seconds(1f);
         d.Release(Key.A);
         run.Frames(30);
+    }
+
+    static void Click(GameRun run, UiButton button)
+    {
+        var at = button.Object.GetComponent<UiRect>()!.ScreenRect.Center;
+        Input.Scripted.PressMouse(MouseButton.Left, at);
+        run.Frames(1);
+        Input.Scripted.ReleaseMouse(MouseButton.Left);
+        run.Frames(1);
     }
 
     /// <summary>Everything a replay must reproduce, as text: positions, health, ammunition, money, mission state, counters, time and randomness.</summary>

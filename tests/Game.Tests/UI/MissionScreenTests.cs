@@ -18,8 +18,9 @@ public sealed class MissionScreenTests
 
     static GameManager ClickMission(FlowRun f, int missionId)
     {
-        var list = Engine.Find("MissionsSelectPanel")!;
-        Mouse.Click(f.Run, Mouse.Button(list, missionId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        f.Data.finishedMissionId = missionId - 1; // opens it, on its page
+        MenuKeys.OpenMissionSelect(f.Run);
+        MenuKeys.ClickTile(f.Run, missionId);
         f.Run.Until(() => GameManager.Instance.Exists() && GameManager.MissionID == missionId, 30, $"mission {missionId} loaded");
         return f.Flow;
     }
@@ -28,9 +29,6 @@ public sealed class MissionScreenTests
     public void A_mission_tile_clicked_in_the_menu_starts_it_and_its_start_panel_draws_the_texts()
     {
         using var f = new FlowRun();
-        var tiles = Engine.Find("MissionsSelectPanel")!.GetComponentsInChildren<UiButton>();
-        Assert.Equal(Enumerable.Range(1, 40).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), tiles.Select(t => t.Object.Name));
-
         var flow = ClickMission(f, 8);
         f.Run.Until(() => flow.missionStartPanel!.ActiveSelf, 10, "the start panel shows");
         var panel = flow.missionStartPanel!.GetComponent<MissionPanel>()!;
@@ -56,11 +54,12 @@ public sealed class MissionScreenTests
             }
             using var f = new FlowRun(dir);
             f.Run.Frames(1);
-            var tiles = Engine.Find("MissionsSelectPanel")!.GetComponentsInChildren<UiButton>();
-            Assert.DoesNotContain(tiles, t => t.Object.Name == "4");
-            var three = tiles.Single(t => t.Object.Name == "3");
-            Assert.Equal("Saved title", three.Object.Transform.Find("Title")!.Object.GetComponent<UiText>()!.Text);
-            Assert.Equal(39, tiles.Count);
+            var select = MenuKeys.OpenMissionSelect(f.Run);
+            var list = select.missionList!.Transform;
+            var names = Enumerable.Range(0, list.ChildCount).Select(i => list.GetChild(i).Object.Name).ToList();
+            Assert.DoesNotContain("4", names);
+            Assert.Equal(14, names.Count); // page 1: missions 1 to 15 but the disabled one
+            Assert.Equal("Saved title", MenuKeys.Text(MenuKeys.Face(3), "Header"));
         }
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }

@@ -27,7 +27,7 @@ public sealed class ShopTests
     {
         f.Data.money = money;
         var screen = Engine.FindOfType<ShopScreen>()!;
-        Mouse.Click(f.Run, Mouse.Button(screen.Object, ShopScreen.ButtonName));
+        Mouse.Click(f.Run, Mouse.Button(screen.Object.Transform.Parent!.Object, ShopScreen.ButtonName));
         f.Run.Frames(RevealFrames);
         return screen.shopPanel!.GetComponent<ShopPanel>()!;
     }

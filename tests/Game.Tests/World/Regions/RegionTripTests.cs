@@ -17,7 +17,7 @@ public class RegionTripTests
     public void ThePlayerTravelsFromTheCityThroughTheDesertAndTheFactoryBackToTheCity_StandingOnGroundEachTime()
     {
         using var f = new FlowRun();
-        Engine.FindOfType<Game.UI.Menu.MenuFlow>()!.OpenWorld();
+        Game.UI.Menu.Menu.Instance!.OperWorld();
         f.Run.Until(() => GameManager().Exists() && RegionLoader.Instance != null && !RegionLoader.Instance.Swapping
                           && Engine.Scenes.IsLoaded(RegionNames.City), 120, "free play in the city");
         f.Run.Seconds(1f);

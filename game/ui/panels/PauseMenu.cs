@@ -1,0 +1,43 @@
+using System.Numerics;
+using Game.Missions;
+using Game.UI.Look;
+using Game.UI.Screens;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.UI.Panels;
+
+/// <summary>
+/// The pause menu over the running game: resume, options, the shop, restart the mission, quit to the
+/// menu. Game time stands still while it is open; the game shows dimmed under it.
+/// </summary>
+public static class PauseMenu
+{
+    public const string Heading = "Paused";
+    static readonly Vector2 ButtonSize = new(560, 100);
+
+    public static GameScreen Build(SceneObject canvas, Func<GameScreen?> options)
+    {
+        var panel = PanelBuilder.Panel("PauseMenu", canvas, active: false);
+        var screen = panel.AddComponent<GameScreen>();
+        screen.pausesGame = true;
+        screen.coversBelow = false;
+        PanelBuilder.Dimmer(panel.Rect());
+        var card = PanelBuilder.Card(panel.Rect(), "Card", Anchor.Center, Vector2.Zero, new Vector2(720, 860));
+        PanelBuilder.Line(card, "Title", Heading, NimbarLook.HeadingSize, 44, 96, NimbarLook.Accent, bold: true);
+        var column = PanelBuilder.Column(card, top: 170, ButtonSize.Y * 5 + 24 * 4, 24);
+        PanelBuilder.Button(column, "ResumeButton", "Resume", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Primary, screen.Close);
+        PanelBuilder.Button(column, "OptionsButton", "Options", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Secondary,
+            () => { if (options() is { } o) screen.Stack?.Push(o); });
+        PanelBuilder.Button(column, "ShopButton", "Shop", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Secondary, () =>
+        {
+            screen.Close();
+            GameManager.Instance?.ShowShop(true);
+        });
+        PanelBuilder.Button(column, "RestartButton", "Restart mission", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Neutral,
+            () => GameManager.Instance?.RetryMission());
+        PanelBuilder.Button(column, "QuitButton", "Quit to menu", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Neutral,
+            () => GameManager.Instance?.QuitToMenu());
+        return screen;
+    }
+}

@@ -1,0 +1,101 @@
+using Game.Missions;
+using Game.Tests.Missions;
+using Game.UI.Menu;
+using Game.World.Scenes;
+using Platform.Core;
+using Platform.Testing;
+using Platform.Input;
+using In = Platform.Input.Input;
+
+namespace Game.Tests.UI;
+
+/// <summary>The pause menu and the back key in play: what is open closes first, play never quits.</summary>
+[Collection(RunCollection.Name)]
+public sealed class PauseMenuTests
+{
+    static GameManager FreePlay(FlowRun f)
+    {
+        Menu.Instance!.OperWorld();
+        f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
+        f.Run.Until(() => GameManager.Instance!.controlsEnabled, 30, "play started");
+        f.Run.Frames(2);
+        return f.Flow;
+    }
+
+    static void Tap(FlowRun f, Key key)
+    {
+        In.Scripted.Tap(key);
+        f.Run.Frames(2); // down, then up again so the next tap is a new press
+    }
+
+    static SceneObject Pause => Engine.Find("Canvas")!.Transform.Find("PauseMenu")!.Object;
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void The_pause_key_stops_time_under_the_pause_menu_and_resumes(Key key)
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        Tap(f, key);
+        Assert.True(Pause.ActiveSelf);
+        Assert.Equal(0f, GameClock.TimeScale);
+        float before = GameClock.Time;
+        f.Run.Seconds(1f);
+        Assert.Equal(before, GameClock.Time);
+        Tap(f, key);
+        Assert.False(Pause.ActiveSelf);
+        Assert.Equal(1f, GameClock.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_closes_the_options_then_the_pause_menu_and_quick_presses_in_play_never_quit()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        Tap(f, Key.Escape);
+        Mouse.Click(f.Run, Mouse.Button(Pause, "OptionsButton"));
+        var options = Engine.Find("OptionsScreen")!;
+        Assert.True(options.ActiveSelf);
+        Tap(f, Key.Escape);
+        Assert.False(options.ActiveSelf);
+        Assert.True(Pause.ActiveSelf, "back on the pause menu");
+        Tap(f, Key.Escape);
+        Assert.False(Pause.ActiveSelf);
+        for (int i = 0; i < 6; i++) Tap(f, Key.Escape);
+        Assert.False(f.Run.Runtime.QuitRequested);
+        Assert.Equal(GameHudScene.Name, Engine.ActiveScene?.Name);
+    }
+
+    [Fact]
+    public void Escape_closes_the_shop_and_leaves_a_failed_mission_as_its_cancel_button_does()
+    {
+        using var f = new FlowRun();
+        var flow = FreePlay(f);
+        flow.ShowShop(true);
+        f.Run.Frames(1);
+        Tap(f, Key.Escape);
+        Assert.False(flow.shopPanelInGame!.ActiveSelf);
+        Assert.False(Pause.ActiveSelf, "the press closed the shop only");
+        Assert.Equal(1f, GameClock.TimeScale);
+
+        flow.MissionFailed();
+        f.Run.Seconds(1.5f);
+        Tap(f, Key.Escape);
+        Assert.False(Pause.ActiveSelf);
+        var next = f.WaitForReload(flow); // free play again, as "Cancel" does
+        Assert.Equal(0, GameManager.MissionID);
+        Assert.False(next.missionFailedPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Quit_to_menu_from_the_pause_menu_returns_to_the_menu_with_time_running()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        Tap(f, Key.P);
+        Mouse.Click(f.Run, Mouse.Button(Pause, "QuitButton"));
+        f.Run.Until(() => Engine.ActiveScene?.Name == MenuScene.Name && Menu.Instance.Exists(), 60, "back in the menu");
+        Assert.Equal(1f, GameClock.TimeScale);
+    }
+}
