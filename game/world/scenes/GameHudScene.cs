@@ -7,6 +7,7 @@ using Game.UI.Hud;
 using Game.UI.Panels;
 using Game.UI.Screens;
 using Game.World.Regions;
+using Game.World.Regions.Content;
 using Game.World.Templates;
 using Game.Vehicles;
 
@@ -57,10 +58,14 @@ public static class GameHudScene
         HudBar.Build(canvas, flow);
         screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
-        TaxiPanels.Build(flow.gameCanvas!);
-        MissionEntryPanel.Build(flow.gameCanvas!);   // the free-play entry points' start panel   // taxi fares, on the HUD so they hide with it
-        flow.shopPanelInGame = ShopPlaceholderPanel.Build(canvas, "ShopPanelInGame");
-        flow.shopPanel = ShopPlaceholderPanel.Build(canvas, "ShopPanel");
+        TaxiPanels.Build(flow.gameCanvas!);   // taxi fares, on the HUD so they hide with it
+        MissionEntryPanel.Build(flow.gameCanvas!);   // the free-play entry points' start panel
+        RewardedVideoEquipment.Build(flow.gameCanvas!);
+        flow.shopPanelInGame = ShopPanelView.Build(canvas, "ShopPanelInGame", inGame: true).Object;
+        flow.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
+        flow.shopPanel.GetComponent<GameScreen>()!.pausesGame = true; // over the running game either way
+        new SceneObject("BuildingManager").AddComponent<BuildingManager>().defaultBuildingData = BuildingSites.Designed();
+        BuildingPanelView.Build(canvas, new[] { playerHud });
         MissionPanels.Build(canvas, flow);
         GameScreen? options = null;
         var pause = PauseMenu.Build(canvas, () => options);

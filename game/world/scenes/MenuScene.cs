@@ -59,6 +59,7 @@ public static class MenuScene
         var legal = PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.Bottom, new Vector2(0, -20), new Vector2(1800, 40), TextAlign.Center, NimbarLook.Muted);
 
         ShownWith.Create(main.Object, legal.Object); // only under the main menu, never over a card
+        ShopScreen.Build(canvas, main);
         var back = canvas.AddComponent<BackKey>();
         back.stack = screens;
         back.nothingOpen = () => DataManager.instance?.PressBack();

@@ -47,7 +47,8 @@ public class CursorCaptureTests
         Mouse.Click(f.Run, Mouse.Button(pause, "ShopButton"));
         Assert.True(flow.shopPanelInGame!.ActiveSelf, "the pause menu's Shop button opens the shop");
         Assert.False(In.Scripted.CursorCaptured, "free over the shop");
-        Mouse.Click(f.Run, Mouse.Button(flow.shopPanelInGame!, "CloseButton"));
+        f.Run.Frames(40); // the shop reveals its parts in steps of real time
+        Mouse.Click(f.Run, Mouse.Button(flow.shopPanelInGame!, "ShopBackButton"));
         Assert.True(In.Scripted.CursorCaptured, "captured again once the shop closes");
 
         var input = Game.Player.Input.PlayerInput.Instance!;

@@ -91,7 +91,8 @@ public sealed class MissionScreenTests
         Mouse.Click(f.Run, Mouse.Button(flow.gameCanvas!, "ShopButton"));
         Assert.True(flow.shopPanelInGame!.ActiveSelf);
         Assert.Equal(0f, GameClock.TimeScale);
-        Mouse.Click(f.Run, Mouse.Button(flow.shopPanelInGame, "CloseButton"));
+        f.Run.Frames(40); // the panel reveals itself in steps of real time
+        Mouse.Click(f.Run, Mouse.Button(flow.shopPanelInGame, "ShopBackButton"));
         Assert.False(flow.shopPanelInGame.ActiveSelf);
         Assert.Equal(1f, GameClock.TimeScale);
     }

@@ -52,6 +52,7 @@ internal sealed partial class CityBuilder
         Lamps(lamps);
         yield return null;
         Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
+        Content.BuildingSites.Place(b.Region, b.Root.Transform); // the doors of the offices and garages to buy
         yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Game.Data;
+using Game.UI.Panels;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Rendering.Models;
+
+namespace Game.World.Regions.Content;
+
+/// <summary>
+/// The buildings the player can buy: offices that earn by the minute and garages that keep cars, each at
+/// a named door spot of a region ("Office.N", "Garage.N"), where a coloured pad marks its entrance.
+/// </summary>
+public static class BuildingSites
+{
+    public sealed record Site(string Region, string Spot, Building Building);
+
+    static Building Make(int id, BuildingType kind, int cost, float perMinute, int cap, int cars, string title, string description) => new(id)
+    {
+        buldingType = kind, buildingCostAmount = cost, buildingEarningAmount = perMinute, maxBuildingEarningAmount = cap,
+        buildingCarAmmount = cars, title = title, description = description,
+    };
+
+    /// <summary>The designed list, in the order of the saved file (which matches buildings by position).</summary>
+    public static IReadOnlyList<Site> All { get; } = new[]
+    {
+        new Site(RegionNames.City, "Office.0", Make(1, BuildingType.office, 15000, 10f, 100, 0, "Corner Office",
+            "A desk, a phone and a view of the crossing. Earns <b>10</b> a minute, up to <b>100</b>.")),
+        new Site(RegionNames.City, "Office.1", Make(2, BuildingType.office, 40000, 25f, 500, 0, "Harbour Office",
+            "Import, export, questions never asked. Earns <b>25</b> a minute, up to <b>500</b>.")),
+        new Site(RegionNames.City, "Office.2", Make(3, BuildingType.office, 90000, 60f, 1500, 0, "Tower Suite",
+            "The top floor and everything under it. Earns <b>60</b> a minute, up to <b>1500</b>.")),
+        new Site(RegionNames.City, "Garage.0", Make(4, BuildingType.garage, 20000, 0f, 100, 2, "Lock-up Garage",
+            "Room for two cars, no questions about where they came from.")),
+        new Site(RegionNames.City, "Garage.1", Make(5, BuildingType.garage, 35000, 0f, 100, 3, "Uptown Garage",
+            "Three bays behind a steel door.")),
+        new Site(RegionNames.City, "Garage.2", Make(6, BuildingType.garage, 50000, 0f, 100, 4, "Old Town Garage",
+            "Four bays and a pit for the long jobs.")),
+    };
+
+    /// <summary>A fresh copy of the designed list for the buildings manager.</summary>
+    public static BuildingData Designed() => new()
+    {
+        Building = All.Select(s => Oskaro.Storage.JsonForm.FromJson<Building>(Oskaro.Storage.JsonForm.ToJson(s.Building))!).ToList(),
+    };
+
+    /// <summary>The entrance pads of the region's buildings, under a parent of the region's root.</summary>
+    public static void Place(Region region, Transform parent)
+    {
+        foreach (var site in All)
+        {
+            if (site.Region != region.Name || !region.Spots.TryGetValue(site.Spot, out var spot)) continue;
+            var door = new SceneObject("Building" + site.Building.buildingId);
+            door.Transform.SetParent(parent, false);
+            door.Transform.Position = spot.Position;
+            door.Transform.Rotation = spot.Rotation;
+            var pad = new SceneObject("Pad");
+            pad.Transform.SetParent(door.Transform, false);
+            ModelKit.Draw(pad, ModelKit.Cached("building pad " + site.Building.buldingType, b => Pad(b, site.Building.buldingType))).Static = true;
+            door.AddComponent<BuildingEntrance>().BuildingID = site.Building.buildingId;
+        }
+    }
+
+    static void Pad(MeshBuilder b, BuildingType kind)
+    {
+        var rim = kind == BuildingType.office ? Rgba.Bytes(70, 190, 110) : Rgba.Bytes(60, 140, 230);
+        b.WithColor(rim).Cylinder(new Vector3(0, 0.03f, 0), 3f, 3f, 0.05f, 20);
+        b.WithColor(Rgba.Bytes(30, 34, 44)).Cylinder(new Vector3(0, 0.05f, 0), 2.5f, 2.5f, 0.05f, 20);
+        b.WithColor(rim).Box(new Vector3(0, 0.11f, 0), new Vector3(kind == BuildingType.office ? 1.6f : 2.2f, 0.02f, 0.5f));
+    }
+}
