@@ -64,22 +64,25 @@ public sealed class RegionWindowBenchmark : IBenchmark
             foreach (var (from, to) in new[] { (RegionNames.City, RegionNames.Desert), (RegionNames.Desert, RegionNames.Factory), (RegionNames.Factory, RegionNames.City) })
             {
                 RegionLoader.Swap(from, to);
-                Settle(Frame, out double longest);
-                Console.WriteLine($"swap {from} -> {to}: longest frame {longest:F0} ms (goal under 1000 ms)");
+                int frames = Settle(Frame, out double longest);
+                Console.WriteLine($"swap {from} -> {to} in the background: {frames} frames behind the loading screen, longest {longest:F0} ms (goal under 50 ms)");
             }
         }
         finally { host.Dispose(); }
     }
 
-    static void Settle(Action frame, out double longest)
+    /// <summary>Frames until the swap has settled; the longest of them.</summary>
+    static int Settle(Action frame, out double longest)
     {
         longest = 0;
         var sw = new Stopwatch();
-        for (int i = 0; i < 600 && (i < 3 || RegionLoader.Instance!.Swapping); i++)
+        int i = 0;
+        for (; i < 3000 && (i < 3 || RegionLoader.Instance!.Swapping); i++)
         {
             sw.Restart();
             frame();
             longest = Math.Max(longest, sw.Elapsed.TotalMilliseconds);
         }
+        return i;
     }
 }

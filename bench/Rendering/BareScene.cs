@@ -7,16 +7,20 @@ namespace Bench.Rendering;
 /// <summary>
 /// A frame's geometry uploaded once, in world space: each static or single mesh in the same chunks of
 /// at most 65,535 vertices as ours, each merged batch as one unindexed buffer as ours streams it.
+/// It draws through the pass's own view and projection: a raylib camera built from the eye and the
+/// forward direction would see the world mirrored (raylib's axes turn the other way), and back-face
+/// culling would then drop every single-sided surface (the ground, the roads), half the screen's pixels.
 /// </summary>
 internal sealed class BareScene : IDisposable
 {
     readonly List<Raylib_cs.Mesh> meshes = new();
     readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
-    readonly Camera3D cam;
+    readonly Matrix4x4 view, projection;
 
     public BareScene(CameraPass pass)
     {
-        cam = new Camera3D(pass.Eye, pass.Eye + pass.Camera.Transform.Forward, Vector3.UnitY, pass.Camera.FieldOfView, CameraProjection.Perspective);
+        view = Matrix4x4.Transpose(pass.View);
+        projection = Matrix4x4.Transpose(pass.Projection);
         foreach (var c in pass.Commands)
         {
             if (c.Dynamic is { } d) meshes.Add(Unindexed(d));
@@ -69,9 +73,22 @@ internal sealed class BareScene : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
-        Raylib.BeginMode3D(cam);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
         foreach (var m in meshes) Raylib.DrawMesh(m, material, Matrix4x4.Identity);
-        Raylib.EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
         Raylib.EndDrawing();
     }
 

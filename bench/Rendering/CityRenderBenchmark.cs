@@ -55,5 +55,6 @@ public sealed class CityRenderBenchmark : IBenchmark
         var cmp = Measure.Compare(Ours, bare.Draw, rounds: 15, perRound: 12);
         Console.WriteLine($"{what}: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced; bare: {bare.Calls} GL draws)");
         Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (limit 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
+        Console.WriteLine($"  where our frame goes: {FrameSplit.Of(host, layer)}");
     }
 }

@@ -41,10 +41,21 @@ public static class GameClock
     }
 
     static Func<double> realtimeSource = () => 0;
+    static readonly HashSet<object> holders = new();
+
+    /// <summary>
+    /// Game time stands still while anything holds it (a scene coming in behind a loading screen), whatever
+    /// the time scale; the time scale itself is left as others set it, and real time goes on.
+    /// </summary>
+    public static bool Held => holders.Count > 0;
+
+    public static void Hold(object holder) => holders.Add(holder);
+    public static void Release(object holder) => holders.Remove(holder);
 
     internal static void Reset(Func<double> realtime)
     {
         timeScale = 1f;
+        holders.Clear();
         FixedDeltaTime = DefaultFixedStep;
         FrameDeltaTime = UnscaledDeltaTime = Time = FixedTime = UnscaledTime = 0f;
         FrameCount = 0;
@@ -60,7 +71,7 @@ public static class GameClock
         float real = MathF.Max(0f, realSeconds);
         UnscaledDeltaTime = MathF.Min(real, MaximumFrameTime);
         UnscaledTime += real;
-        FrameDeltaTime = MathF.Min(UnscaledDeltaTime * timeScale, MaximumFrameTime);
+        FrameDeltaTime = Held ? 0f : MathF.Min(UnscaledDeltaTime * timeScale, MaximumFrameTime);
         Time += FrameDeltaTime;
         FrameCount++;
         return FrameDeltaTime;

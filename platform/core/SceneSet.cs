@@ -138,17 +138,24 @@ public sealed class SceneSet
     /// <summary>Milliseconds of each frame that staged background loads may spend building and waking their scenes.</summary>
     public double StagedLoadBudgetMilliseconds { get; set; } = 6;
 
+    /// <summary>
+    /// Builder steps each frame may take for staged background loads when set (null: the time budget
+    /// above). Runs that record or replay a journal set it: a load then ends on the same frame in every
+    /// run, whatever the machine's speed; work the builder hands to other threads is waited for in the frame.
+    /// </summary>
+    public int? StagedLoadStepsPerFrame { get; set; }
+
     /// <summary>End of frame: background loads advance; due loads and unloads are applied in request order.</summary>
     internal void ApplyPending()
     {
-        System.Diagnostics.Stopwatch? clock = null;
+        LoadBudget? budget = null;
         for (int i = 0; i < background.Count; i++)
         {
             var r = background[i];
             if (r.Definition!.Stages != null)
             {
-                clock ??= System.Diagnostics.Stopwatch.StartNew();
-                if (AdvanceStaged(r, clock)) background.RemoveAt(i--);
+                budget ??= StagedLoadStepsPerFrame is int steps ? LoadBudget.Counted(steps) : LoadBudget.Timed(StagedLoadBudgetMilliseconds);
+                if (AdvanceStaged(r, budget)) background.RemoveAt(i--);
                 continue;
             }
             if (r.FramesLeft > 0) r.FramesLeft--;
@@ -167,7 +174,7 @@ public sealed class SceneSet
     }
 
     /// <summary>One frame's share of a staged load; true when it has completed.</summary>
-    bool AdvanceStaged(Request r, System.Diagnostics.Stopwatch clock)
+    bool AdvanceStaged(Request r, LoadBudget budget)
     {
         var def = r.Definition!;
         var op = r.Operation!;
@@ -179,11 +186,10 @@ public sealed class SceneSet
             // Each frame takes at least one step, so a load moves on even when other loads spent the budget.
             for (bool first = true; ; first = false)
             {
-                double left = StagedLoadBudgetMilliseconds - clock.Elapsed.TotalMilliseconds;
-                if (left <= 0 && !first) return false;
+                if (budget.Spent && !first) return false;
                 if (!st.WantsWake)
                 {
-                    st.Build(left, clock);
+                    st.Build(budget);
                     // Before its objects wake a load reports up to 0.9, the mark where it may wait for activation.
                     op.Progress = st.Scene.IsLoaded ? 0.9f + 0.09f * st.BuildFraction : st.Built ? 0.9f : 0.89f * st.BuildFraction;
                     if (!st.WantsWake) return false; // waiting for other threads, or out of time
@@ -197,7 +203,7 @@ public sealed class SceneSet
                     st.Scene.IsLoaded = true;
                     if (!r.Additive || active == null || !active.IsLoaded) SetActive(st.Scene);
                 }
-                if (!st.Wake(left, clock)) return false;
+                if (!st.Wake(budget)) return false;
                 if (st.Built) break;
             }
         }

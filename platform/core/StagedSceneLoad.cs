@@ -45,13 +45,14 @@ internal sealed class StagedSceneLoad
     public double LongestStepMs { get; private set; }
 
     /// <summary>Runs builder steps until the budget is spent, the builder waits for other threads, asks for a wake, or ends.</summary>
-    public void Build(double budgetMs, Stopwatch clock)
+    public void Build(LoadBudget budget)
     {
-        double start = clock.Elapsed.TotalMilliseconds;
+        var clock = budget.Clock;
         while (!Built && !WantsWake)
         {
             if (waitingFor != null)
             {
+                if (budget.Counts) try { waitingFor.Wait(); } catch (AggregateException) { }
                 if (!waitingFor.IsCompleted) return;
                 var failed = waitingFor.Exception;
                 waitingFor = null;
@@ -69,19 +70,20 @@ internal sealed class StagedSceneLoad
                 case float f: BuildFraction = Math.Clamp(f, BuildFraction, 1f); break;
                 case object o when ReferenceEquals(o, LoadStep.WakeObjects): WantsWake = true; return;
             }
-            if (clock.Elapsed.TotalMilliseconds - start >= budgetMs) return;
+            budget.BuilderStep();
+            if (budget.Spent) return;
         }
     }
 
     /// <summary>Wakes objects (parents first) until the budget is spent; true when all that were waiting are awake.</summary>
-    public bool Wake(double budgetMs, Stopwatch clock)
+    public bool Wake(LoadBudget budget)
     {
-        double start = clock.Elapsed.TotalMilliseconds;
         waking ??= SceneObject.FlagActive(Scene.Roots.ToArray());
         while (woken < waking.Count)
         {
             waking[woken++].RunActivationHooks();
-            if ((woken & 15) == 0 && clock.Elapsed.TotalMilliseconds - start >= budgetMs) return false;
+            budget.Woke();
+            if ((budget.Counts || (woken & 15) == 0) && budget.Spent) return false;
         }
         waking = null;
         woken = 0;

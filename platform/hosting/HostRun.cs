@@ -26,6 +26,8 @@ public abstract class HostRun : IDisposable
         errorSink = line => { if (line.Level >= LogLevel.Error) lock (errors) errors.Add(line); };
         Log.AddSink(errorSink);
         Runtime = new Runtime(options.Seed, options.UsesJournal ? () => steppedRealtime : realtime, headless);
+        // a recorded run's loads must end on the same frames when it is replayed: a count of steps, not a time budget
+        if (options.UsesJournal) Runtime.Scenes.StagedLoadStepsPerFrame = JournalStagedLoadSteps;
         layers = HostLayers.Create(headless);
         context = new HostContext(Runtime, options, headless);
         foreach (var l in layers)
@@ -34,6 +36,9 @@ public abstract class HostRun : IDisposable
             catch (Exception e) { Log.For("Platform.Host").Exception(e, $"opening {l.GetType().Name}"); }
         }
     }
+
+    /// <summary>Builder steps per frame of staged loads in runs with a journal (each step is meant to take a few milliseconds).</summary>
+    public const int JournalStagedLoadSteps = 2;
 
     public HostOptions Options { get; }
     public Runtime Runtime { get; }

@@ -14,8 +14,9 @@ public sealed class RunCollection
 }
 
 /// <summary>
-/// A headless run for a test: its own temporary data folder, a fixed frame time, and a check at the end
-/// that no error was logged unless the test said it expects it.
+/// A headless run for a test: its own temporary data folder, a fixed frame time, staged loads counted in
+/// steps per frame as a recorded run counts them (so a load takes the same frames however busy the machine
+/// is), and a check at the end that no error was logged unless the test said it expects it.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -31,6 +32,7 @@ public sealed class GameRun : IDisposable
         o = options?.Invoke(o) ?? o;
         DataDir = o.DataDir!;
         Host = new HeadlessHost(o);
+        Host.Runtime.Scenes.StagedLoadStepsPerFrame = HostRun.JournalStagedLoadSteps;
     }
 
     public HeadlessHost Host { get; }

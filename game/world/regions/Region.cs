@@ -46,6 +46,23 @@ public abstract class Region
     /// <summary>The same build cut into short steps (one block of the map each), so a loader can spread it over frames.</summary>
     public abstract System.Collections.IEnumerable BuildInSteps(int seed);
 
+    /// <summary>
+    /// The region scene's staged load: the content a block per step, then its objects woken (the colliders
+    /// join the physics world), then the walkers' grid measured a block of rows per step and finished on
+    /// another thread, and handed to the region's root.
+    /// </summary>
+    public System.Collections.IEnumerable LoadInSteps(Scene scene, int seed)
+    {
+        foreach (var step in BuildInSteps(seed)) yield return step;
+        var root = scene.Roots.Select(o => o.GetComponent<Content.RegionRoot>()).FirstOrDefault(r => r != null);
+        // the root must not measure the grid in one go when it starts: the steps below do it
+        if (root != null) root.GridFromLoad = true;
+        yield return LoadStep.WakeObjects;
+        var grid = Platform.Navigation.NavGrid.BuildInSteps(Content.RegionNavigation.SettingsFor(this));
+        foreach (var step in grid.Steps()) yield return step;
+        root?.UseGrid(grid.Result!);
+    }
+
     /// <summary>The entry point for arriving from the given region, or null when this region has none for it.</summary>
     public EntryPoint? EntryFrom(string regionLeft) => EntryPoints.FirstOrDefault(e => e.RegionLeft == regionLeft);
 

@@ -31,13 +31,16 @@ public static class RegionRegistry
     /// <summary>The places of a mission in the region it loads; null for free play and unknown ids.</summary>
     public static MissionPlaces? PlacesOf(int missionId) => ForMission(missionId).Missions.GetValueOrDefault(missionId);
 
-    /// <summary>Registers the three region scenes, each built from the fixed seed.</summary>
+    /// <summary>
+    /// Registers the three region scenes, each built from the fixed seed as a staged load: a background
+    /// load spreads the build over frames behind the loading screen; an immediate load runs it at once.
+    /// </summary>
     public static void RegisterScenes()
     {
         foreach (var region in All)
         {
             var r = region;
-            SceneRegistry.Register(r.Name, -1, _ => r.Build(Region.DefaultSeed));
+            SceneRegistry.RegisterStaged(r.Name, -1, scene => r.LoadInSteps(scene, Region.DefaultSeed));
         }
     }
 }

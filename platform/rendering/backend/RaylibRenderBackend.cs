@@ -103,7 +103,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     static void Clear(CameraPass pass, (int X, int Y, int Width, int Height) r)
     {
         if (pass.Clear == ClearMode.Nothing) return;
-        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        // A scissored clear is drawn pixel by pixel on software GL; a view that fills the screen clears it whole.
+        bool whole = pass.Target == null && r.X == 0 && r.Y == 0 && r.Width == Raylib.GetRenderWidth() && r.Height == Raylib.GetRenderHeight();
+        if (!whole) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
         if (pass.Clear == ClearMode.DepthOnly)
         {
             Rlgl.ColorMask(false, false, false, false);
@@ -116,7 +118,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Raylib.ClearBackground(new Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255));
             if (pass.Clear == ClearMode.Sky && Lighting.SkyColor is Rgba sky) SkyBackdrop.Draw(pass, r, c, sky);
         }
-        Raylib.EndScissorMode();
+        if (!whole) Raylib.EndScissorMode();
     }
 
     void Draw(in DrawCommand cmd)

@@ -58,6 +58,7 @@ public class StagedLoadTests
         SceneRegistry.RegisterStaged("staged-region", -1, staged.Steps);
         using var run = new GameRun();
         run.Start("staged-base");
+        run.Runtime.Scenes.StagedLoadStepsPerFrame = null; // the time budget: workers are not waited for
         run.Runtime.Scenes.StagedLoadBudgetMilliseconds = 0.001; // one step a frame
         var op = Engine.Scenes.LoadInBackground("staged-region", additive: true);
         run.Frames(5); // the worker is held: frames go on
@@ -116,5 +117,60 @@ public class StagedLoadTests
         FramesUntilDone(run, op);
         Assert.Null(Engine.Find("old"));
         Assert.Equal("staged-new", Engine.ActiveScene!.Name);
+    }
+
+    /// <summary>A builder of slow steps whose worker finishes later in real time, for the counted budget.</summary>
+    static IEnumerable SlowSteps(Scene scene)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            new SceneObject("slow" + i);
+            Thread.Sleep(i % 2 == 0 ? 1 : 8);
+            yield return null;
+        }
+        yield return Task.Factory.StartNew(() => Thread.Sleep(30), TaskCreationOptions.LongRunning);
+        new SceneObject("after-worker");
+    }
+
+    [Fact]
+    public void ACountedBudgetEndsTheLoadOnTheSameFrameWhateverTheStepsAndWorkersCost()
+    {
+        SceneRegistry.Register("counted-base", -1, _ => new SceneObject("base"));
+        SceneRegistry.RegisterStaged("counted-region", -1, SlowSteps);
+        var frames = new List<int>();
+        foreach (int steps in new[] { 2, 2, 1 })
+        {
+            using var run = new GameRun();
+            run.Start("counted-base");
+            run.Runtime.Scenes.StagedLoadStepsPerFrame = steps;
+            var op = Engine.Scenes.LoadInBackground("counted-region", additive: true);
+            int n = 0;
+            while (!op.IsDone && n < 100) { run.Frames(1); n++; }
+            Assert.True(op.IsDone);
+            Assert.NotNull(Engine.Find("after-worker"));
+            frames.Add(n);
+        }
+        Assert.Equal(frames[0], frames[1]);
+        Assert.True(frames[0] >= 3, $"two steps a frame spread seven steps over {frames[0]} frames");
+        Assert.True(frames[2] > frames[0], "one step a frame takes more frames than two");
+    }
+
+    [Fact]
+    public void HeldGameTimeStandsStillWithoutTouchingTheTimeScaleAndGoesOnWhenReleased()
+    {
+        using var run = new GameRun();
+        SceneRegistry.Register("held-base", -1, _ => new SceneObject("base"));
+        run.Start("held-base");
+        run.Frames(3);
+        var holder = new object();
+        float before = GameClock.Time;
+        GameClock.Hold(holder);
+        run.Frames(10);
+        Assert.Equal(before, GameClock.Time);
+        Assert.Equal(1f, GameClock.TimeScale);
+        Assert.True(GameClock.UnscaledTime > 0f);
+        GameClock.Release(holder);
+        run.Frames(2);
+        Assert.True(GameClock.Time > before);
     }
 }

@@ -19,10 +19,21 @@ public sealed class RegionRoot : Behaviour
     /// <summary>The loaded region's root, if one is loaded.</summary>
     public static RegionRoot? Loaded => Engine.FindOfType<RegionRoot>();
 
+    /// <summary>The region's staged load measures the grid over frames and hands it over (see <see cref="UseGrid"/>).</summary>
+    public bool GridFromLoad { get; set; }
+
     protected override void OnStart()
     {
-        Grid = RegionNavigation.Build(RegionRegistry.Get(RegionName));
-        Navigation.Grid = Grid;
+        if (GridFromLoad || Grid != null) return;
+        UseGrid(RegionNavigation.Build(RegionRegistry.Get(RegionName)));
+    }
+
+    /// <summary>Takes the region's measured grid and hands it to the walkers' navigation.</summary>
+    public void UseGrid(NavGrid grid)
+    {
+        if (IsDestroyed) return;
+        Grid = grid;
+        Navigation.Grid = grid;
     }
 
     protected override void OnDestroyed()

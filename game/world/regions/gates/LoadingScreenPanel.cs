@@ -5,7 +5,10 @@ using Platform.UI;
 
 namespace Game.World.Regions.Gates;
 
-/// <summary>The loading screen a region swap shows over everything: a dark backdrop and a word while the next region comes in.</summary>
+/// <summary>
+/// The loading screen a region swap shows over everything: a dark backdrop, a word and a light running
+/// to and fro under it on real time (game time stands still meanwhile), while the next region comes in.
+/// </summary>
 public static class LoadingScreenPanel
 {
     public const string Caption = "Loading...";
@@ -19,6 +22,24 @@ public static class LoadingScreenPanel
         var back = panel.Object.AddComponent<UiImage>();
         back.Color = NimbarLook.BackdropTop;
         PanelBuilder.Text(panel, "Caption", Caption, NimbarLook.HeadingSize, Anchor.Center, Vector2.Zero, new Vector2(900, 120), TextAlign.Center, NimbarLook.Text, shadow: true);
+        var track = PanelBuilder.Box(panel, "Track", Anchor.Center, new Vector2(0, 80), new Vector2(TrackWidth, 6), NimbarLook.CardEdge, 3);
+        var light = PanelBuilder.Box(track, "Light", Anchor.Center, Vector2.Zero, new Vector2(LightWidth, 6), NimbarLook.Accent, 3);
+        light.Object.AddComponent<RunningLight>();
         return panel.Object;
+    }
+
+    const float TrackWidth = 320, LightWidth = 80;
+
+    /// <summary>Moves the light along its track, one way and back every 1.6 real seconds.</summary>
+    sealed class RunningLight : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            var rect = GetComponent<UiRect>();
+            if (rect == null) return;
+            float t = GameClock.UnscaledTime / 0.8f % 2f;
+            float along = t < 1f ? t : 2f - t;
+            rect.AnchoredPosition = new Vector2((along - 0.5f) * (TrackWidth - LightWidth), 0);
+        }
     }
 }

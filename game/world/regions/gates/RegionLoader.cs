@@ -5,7 +5,9 @@ namespace Game.World.Regions.Gates;
 
 /// <summary>
 /// Carries out region swaps for the gates and timers of the game scene: starts unloading the region
-/// left, loads the destination on top of the game scene, shows the loading screen meanwhile and hides it
+/// left, loads the destination on top of the game scene in the background (its build spread over
+/// frames, so the loading screen keeps animating), shows the loading screen and holds game time meanwhile
+/// (nothing falls through ground that is not there yet) and hides it
 /// once the destination is in and every other region is gone. A gate that fires during a swap simply
 /// moves the target: whatever region is not the target is unloaded as soon as it has finished loading,
 /// so exactly one region is left whatever order the requests came in.
@@ -28,6 +30,7 @@ public sealed class RegionLoader : Behaviour
 
     readonly HashSet<string> loadsAsked = new(StringComparer.Ordinal);
     readonly Dictionary<string, SceneLoadOperation> unloading = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SceneLoadOperation> loading = new(StringComparer.Ordinal);
     double startedAt;
 
     protected override void OnCreate()
@@ -38,6 +41,7 @@ public sealed class RegionLoader : Behaviour
 
     protected override void OnDestroyed()
     {
+        GameClock.Release(this);
         if (Instance == this) Instance = null;
     }
 
@@ -65,16 +69,23 @@ public sealed class RegionLoader : Behaviour
         if (!Swapping) startedAt = GameClock.RealtimeSinceStartup;
         Target = load;
         Swapping = true;
+        GameClock.Hold(this);
         LoadingScreen?.SetActive(true);
         if (unload != null && unload != load) StartUnload(unload);
-        if (!Engine.Scenes.IsLoaded(load) && loadsAsked.Add(load)) Engine.Scenes.Load(load, additive: true);
+        if (!Engine.Scenes.IsLoaded(load) && loadsAsked.Add(load)) StartLoad(load);
         log.Info($"swap to {load}" + (unload != null ? $" from {unload}" : ""));
         return unload != null ? unloading.GetValueOrDefault(unload) : null;
     }
 
+    void StartLoad(string region) => loading[region] = Engine.Scenes.LoadInBackground(region, additive: true);
+
+    /// <summary>Loaded and done building: a background load joins the loaded scenes before its last steps (the grid) have run.</summary>
+    bool In(string region) => Engine.Scenes.IsLoaded(region) && (!loading.TryGetValue(region, out var op) || op.IsDone);
+
     void StartUnload(string region)
     {
-        if (unloading.ContainsKey(region) || !Engine.Scenes.IsLoaded(region)) return;
+        // one still building goes once it is in (see OnLateFrame)
+        if (unloading.ContainsKey(region) || !In(region)) return;
         unloading[region] = Engine.Scenes.Unload(region);
     }
 
@@ -83,19 +94,20 @@ public sealed class RegionLoader : Behaviour
         if (!Swapping || Target == null) return;
         foreach (var name in RegionNames.All)
         {
-            if (Engine.Scenes.IsLoaded(name)) loadsAsked.Remove(name);
+            if (In(name)) { loadsAsked.Remove(name); loading.Remove(name); }
             // a region that is not the target goes as soon as it is in (a load asked before the target moved)
-            if (name != Target && Engine.Scenes.IsLoaded(name)) StartUnload(name);
+            if (name != Target && In(name)) StartUnload(name);
         }
         foreach (var (name, op) in unloading.ToList())
             if (op.IsDone || !Engine.Scenes.IsLoaded(name)) unloading.Remove(name);
         bool othersGone = RegionNames.All.All(n => n == Target || !Engine.Scenes.IsLoaded(n)) && unloading.Count == 0;
-        bool targetIn = Engine.Scenes.IsLoaded(Target);
+        bool targetIn = In(Target);
         // the target may have been on its way out when it was asked for again: bring it back once it is gone
-        if (!targetIn && !loadsAsked.Contains(Target) && !unloading.ContainsKey(Target) && loadsAsked.Add(Target))
-            Engine.Scenes.Load(Target, additive: true);
+        if (!Engine.Scenes.IsLoaded(Target) && !loadsAsked.Contains(Target) && !unloading.ContainsKey(Target) && loadsAsked.Add(Target))
+            StartLoad(Target);
         if (!(targetIn && othersGone && loadsAsked.Count == 0)) return;
         Swapping = false;
+        GameClock.Release(this);
         LoadingScreen?.SetActive(false);
         log.Info($"{Target} ready after {(GameClock.RealtimeSinceStartup - startedAt) * 1000.0:0} ms");
         GameEvents.Raise(new RegionReady(Target));
