@@ -58,6 +58,8 @@ public sealed class RegionWindowBenchmark : IBenchmark
 
             // swaps round the map: the longest frame from the request until the swap has settled
             host.Start("RegionSwapHost");
+            // as the game runs: every session records a journal, so its staged loads count steps per frame
+            host.Runtime.Scenes.StagedLoadStepsPerFrame = HostRun.JournalStagedLoadSteps;
             Frame();
             RegionLoader.Swap(null, RegionNames.City);
             Settle(Frame, out _);
