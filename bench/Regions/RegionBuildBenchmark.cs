@@ -41,6 +41,34 @@ public sealed class RegionBuildBenchmark : IBenchmark
             }
             Console.WriteLine($"{region.Name}: build cold {build[0]:F0} ms, warm median {Measure.Median(build[1..]):F0} ms; walkers' grid {Measure.Median(grid):F0} ms");
         }
+        // In the background as a swap loads it, its steps counted as in a recorded game: the frames it
+        // takes and the longest of them (where the load was then).
+        host.Runtime.Scenes.StagedLoadStepsPerFrame = HostRun.JournalStagedLoadSteps;
+        foreach (var region in RegionRegistry.All)
+        {
+            var longest = new double[Rounds];
+            var frames = new int[Rounds];
+            float at = 0;
+            bool fullGc = false;
+            for (int i = 0; i < Rounds; i++)
+            {
+                var op = host.Runtime.Scenes.LoadInBackground(region.Name, additive: true);
+                var sw = new Stopwatch();
+                while (!op.IsDone && frames[i] < 5000)
+                {
+                    float before = op.Progress;
+                    int gcs = GC.CollectionCount(2);
+                    sw.Restart();
+                    host.RunFrames(1);
+                    double ms = sw.Elapsed.TotalMilliseconds;
+                    if (ms > longest[i]) { longest[i] = ms; at = before; fullGc = GC.CollectionCount(2) > gcs; }
+                    frames[i]++;
+                }
+                host.Runtime.Scenes.Unload(region.Name);
+                host.RunFrames(3);
+            }
+            Console.WriteLine($"{region.Name} in the background, {HostRun.JournalStagedLoadSteps} steps a frame: {Measure.Median(frames.Select(f => (double)f).ToArray()):F0} frames, longest frame {longest.Min():F0} / {Measure.Median(longest):F0} / {longest.Max():F0} ms (min / median / max of {Rounds}; the last longest at progress {at:F2}{(fullGc ? ", a full garbage collection in it" : "")})");
+        }
     }
 
     static void Memory(string when)

@@ -34,6 +34,7 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         Console.WriteLine($"{Cars} cars driving, 80 pedestrians, 11 chasing vehicles, 20 hostiles firing");
         Console.WriteLine($"simulation per frame, headless (this thread's CPU time): {headless.Sim} (goal <= 2 ms); with draw lists {headless.WithLists}");
         Console.WriteLine($"  longest simulated frame over {headless.Frames} frames after warm-up: {headless.Longest:F1} ms (wall)");
+        Console.WriteLine($"  where a simulated frame goes: {headless.Phases}");
         var host = WindowHost.Open(new HostOptions { LogToFile = false, LogToStandardError = false, Width = 1280, Height = 720 }, out var failure);
         if (host == null) { Console.WriteLine($"drawing skipped: {failure}"); return; }
         try
@@ -80,7 +81,7 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         finally { host.Dispose(); }
     }
 
-    static (Spread Sim, Spread WithLists, double Longest, int Frames) Headless()
+    static (Spread Sim, Spread WithLists, double Longest, int Frames, string Phases) Headless()
     {
         using var host = new HeadlessHost(new HostOptions { LogToFile = false, LogToStandardError = false, DataDir = Path.Combine(Path.GetTempPath(), "nimbar-bench") });
         host.Start(Register());
@@ -92,7 +93,10 @@ public sealed class BusiestStreetBenchmark : IBenchmark
         double longest = 0;
         var sw = new Stopwatch();
         for (int i = 0; i < 1200; i++) { sw.Restart(); host.RunFrame(); longest = Math.Max(longest, sw.Elapsed.TotalMilliseconds); }
-        return (sim, lists, longest, 1200);
+        var phases = new FramePhases();
+        phases.Attach(host.Runtime);
+        for (int i = 0; i < 600; i++) phases.Frame(host.Runtime);
+        return (sim, lists, longest, 1200, phases.Report());
     }
 
     /// <summary>The layer the city's traffic and people are drawn on (culled at its distance).</summary>

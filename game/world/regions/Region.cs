@@ -53,10 +53,14 @@ public abstract class Region
     /// </summary>
     public System.Collections.IEnumerable LoadInSteps(Scene scene, int seed)
     {
-        foreach (var step in BuildInSteps(seed)) yield return step;
-        var root = scene.Roots.Select(o => o.GetComponent<Content.RegionRoot>()).FirstOrDefault(r => r != null);
-        // the root must not measure the grid in one go when it starts: the steps below do it
-        if (root != null) root.GridFromLoad = true;
+        Content.RegionRoot? root = null;
+        foreach (var step in BuildInSteps(seed))
+        {
+            // the root must not measure the grid in one go when it starts (a builder may wake objects early): the steps below do it
+            if (root == null && (root = scene.Roots.Select(o => o.GetComponent<Content.RegionRoot>()).FirstOrDefault(r => r != null)) != null)
+                root.GridFromLoad = true;
+            yield return step;
+        }
         yield return LoadStep.WakeObjects;
         var grid = Platform.Navigation.NavGrid.BuildInSteps(Content.RegionNavigation.SettingsFor(this));
         foreach (var step in grid.Steps()) yield return step;

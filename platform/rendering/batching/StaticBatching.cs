@@ -23,9 +23,24 @@ public static class StaticBatching
     /// </summary>
     public static IReadOnlyList<StaticBatch> Combine(SceneObject root, float cellSize)
     {
+        var made = new List<StaticBatch>();
+        foreach (var _ in CombineInSteps(root, cellSize, made)) { }
+        return made;
+    }
+
+    /// <summary>Batches built per step of <see cref="CombineInSteps"/>: a few milliseconds of merging in a city.</summary>
+    public const int BatchesPerStep = 24;
+
+    /// <summary>
+    /// The same merge in steps for a scene built over frames: the renderers are sorted into cells at once,
+    /// then <see cref="BatchesPerStep"/> batches are built per step (each drawn from when it is built).
+    /// The batches made are added to <paramref name="made"/> when given.
+    /// </summary>
+    public static System.Collections.IEnumerable CombineInSteps(SceneObject root, float cellSize, List<StaticBatch>? made = null)
+    {
         if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cells need a positive size");
         var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        var made = new Dictionary<(MaterialKey, int, int, int), StaticBatch>();
+        var cells = new Dictionary<(MaterialKey, int, int, int), StaticBatch>();
         int merged = 0;
         foreach (var r in renderers)
         {
@@ -36,17 +51,23 @@ public static class StaticBatching
             {
                 var key = MaterialKey.Of(r.MaterialFor(s));
                 var k = (key, r.Object.Layer, cx, cz);
-                if (!made.TryGetValue(k, out var batch))
-                    made[k] = batch = new StaticBatch($"{root.Name}:{key.Shading}/{key.Blend}/{key.Texture?.Name ?? "-"}@{cx},{cz}", key, r.Object.Layer);
+                if (!cells.TryGetValue(k, out var batch))
+                    cells[k] = batch = new StaticBatch($"{root.Name}:{key.Shading}/{key.Blend}/{key.Texture?.Name ?? "-"}@{cx},{cz}", key, r.Object.Layer);
                 batch.AddSource(r, s);
             }
-            r.Batch = made[(MaterialKey.Of(r.MaterialFor(0)), r.Object.Layer, cx, cz)];
+            r.Batch = cells[(MaterialKey.Of(r.MaterialFor(0)), r.Object.Layer, cx, cz)];
             merged++;
         }
-        var list = made.Values.ToList();
-        foreach (var b in list) { b.Build(); RenderRegistry.Add(RenderRegistry.Batches, b); }
+        var list = cells.Values.ToList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            b.Build();
+            RenderRegistry.Add(RenderRegistry.Batches, b);
+            made?.Add(b);
+            if ((i + 1) % BatchesPerStep == 0 && i + 1 < list.Count) yield return null;
+        }
         Log.Info($"merged {merged} static renderers under '{root.Name}' into {list.Count} batches ({list.Sum(b => b.Meshes.Count)} meshes)");
-        return list;
     }
 
     /// <summary>Drops the batches of renderers under <paramref name="root"/> (before a region unloads or to edit it).</summary>

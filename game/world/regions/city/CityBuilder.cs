@@ -55,7 +55,8 @@ internal sealed partial class CityBuilder
         Content.BuildingSites.Place(b.Region, b.Root.Transform); // the doors of the offices and garages to buy
         yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
-        b.Batch();
+        yield return null;
+        foreach (var step in b.BatchInSteps()) yield return step;
     }
 
     /// <summary>Lamp heads light up at dusk: each lamp keeps its own switchable bulb out of the merged scenery.</summary>

@@ -142,4 +142,7 @@ public sealed partial class RegionBuilder
 
     /// <summary>Merges the static scenery into batches by area cell (called once the region is built).</summary>
     public void Batch(float cellSize = 40f) => StaticBatching.Combine(Scenery, cellSize);
+
+    /// <summary>The same merge in steps, for a region built over frames.</summary>
+    public System.Collections.IEnumerable BatchInSteps(float cellSize = 40f) => StaticBatching.CombineInSteps(Scenery, cellSize);
 }

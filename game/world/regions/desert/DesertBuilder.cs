@@ -35,22 +35,27 @@ internal sealed class DesertBuilder
 
     public IEnumerable Steps()
     {
+        // short steps (a few milliseconds each): a background load takes a couple a frame
         Roads();
         yield return null;
         PetrolStation();
+        yield return null;
         Outpost();
         yield return null;
         WindFarm();
+        yield return null;
         Wilds();
         yield return null;
         // the sand goes down last so it darkens at the foot of what stands on it
-        Sand();
-        yield return null;
+        foreach (var step in Sand()) yield return step;
         Edges();
         b.Markings(plan.Grid.Graph);
         b.Root.AddComponent<DuskLights>();
+        yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
-        b.Batch();
+        yield return null;
+        yield return null;
+        foreach (var step in b.BatchInSteps()) yield return step;
     }
 
     void Roads()
@@ -134,13 +139,15 @@ internal sealed class DesertBuilder
         }
     }
 
-    void Sand()
+    /// <summary>The sand in tiles, a column of tiles per step, each column with its own collider.</summary>
+    IEnumerable Sand()
     {
         var bounds = DesertPlan.Bounds;
-        var vertices = new List<Vector3>();
-        var indices = new List<int>();
         float x0 = bounds.MinX - 60f, x1 = bounds.MaxX + 60f, z0 = bounds.MinZ - 60f, z1 = bounds.MaxZ + 60f;
         for (float x = x0; x < x1 - 0.01f; x += TileSize)
+        {
+            var vertices = new List<Vector3>();
+            var indices = new List<int>();
             for (float z = z0; z < z1 - 0.01f; z += TileSize)
             {
                 var mb = new MeshBuilder("sand");
@@ -154,8 +161,10 @@ internal sealed class DesertBuilder
                 vertices.AddRange(mesh.Positions);
                 foreach (int k in mesh.SubMeshes[0]) indices.Add(first + k);
             }
-        var ground = new SceneObject("Sand collider", b.Root.Transform) { Layer = b.Root.Layer };
-        ground.AddComponent<MeshCollider>().SetMesh(vertices.ToArray(), indices.ToArray());
+            var ground = new SceneObject("Sand collider", b.Root.Transform) { Layer = b.Root.Layer };
+            ground.AddComponent<MeshCollider>().SetMesh(vertices.ToArray(), indices.ToArray());
+            yield return null;
+        }
     }
 
     /// <summary>Sand drifting into darker, firmer patches in long soft bands.</summary>

@@ -56,7 +56,8 @@ internal sealed class FactoryBuilder
         Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
         yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
-        b.Batch();
+        yield return null;
+        foreach (var step in b.BatchInSteps()) yield return step;
     }
 
     Lot WarehouseLot(int i) => new(30f, 20f, () => Buildings.Warehouse());
