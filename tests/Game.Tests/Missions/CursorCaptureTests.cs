@@ -18,7 +18,8 @@ public class CursorCaptureTests
     {
         Menu.Instance!.OperWorld();
         f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
-        f.Run.Frames(2);
+        f.WaitForRegion();
+        f.Run.Frames(1);
         return f.Flow;
     }
 

@@ -48,10 +48,16 @@ sealed class FlowRun : IDisposable
         Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         Flow.targetsKilled = 0;
         Flow.LoadMission(missionId);
-        // the loading screen covers the game until the first region is in
-        Run.Until(() => Game.World.Regions.Gates.RegionLoader.Instance is { Swapping: false }, 120, "the first region in");
-        Run.Frames(1);
+        WaitForRegion();
         return Flow;
+    }
+
+    /// <summary>The loading screen covers the game while a region loads over frames: waits until one is in and the screen has gone.</summary>
+    public void WaitForRegion()
+    {
+        Run.Until(() => Game.World.Regions.Gates.RegionLoader.Instance is { Swapping: false } && Game.World.Regions.Content.RegionRoot.Loaded != null,
+            300, "the first region in");
+        Run.Frames(1);
     }
 
     public void Kill(int count)

@@ -7,7 +7,8 @@ namespace Game.World.Regions.Gates;
 /// Carries out region swaps for the gates and timers of the game scene: starts unloading the region
 /// left, loads the destination on top of the game scene in the background (its build spread over
 /// frames, so the loading screen keeps animating), shows the loading screen and holds game time meanwhile
-/// (nothing falls through ground that is not there yet) and hides it
+/// (nothing falls through ground that is not there yet), lets one frame of game time run behind it once
+/// the region is in (its first physics step and starting behaviours make the longest frame) and hides it
 /// once the destination is in and every other region is gone. A gate that fires during a swap simply
 /// moves the target: whatever region is not the target is unloaded as soon as it has finished loading,
 /// so exactly one region is left whatever order the requests came in.
@@ -32,6 +33,7 @@ public sealed class RegionLoader : Behaviour
     readonly Dictionary<string, SceneLoadOperation> unloading = new(StringComparer.Ordinal);
     readonly Dictionary<string, SceneLoadOperation> loading = new(StringComparer.Ordinal);
     double startedAt;
+    int settlingFrom = -1;
 
     protected override void OnCreate()
     {
@@ -69,6 +71,7 @@ public sealed class RegionLoader : Behaviour
         if (!Swapping) startedAt = GameClock.RealtimeSinceStartup;
         Target = load;
         Swapping = true;
+        settlingFrom = -1;
         GameClock.Hold(this);
         LoadingScreen?.SetActive(true);
         if (unload != null && unload != load) StartUnload(unload);
@@ -105,9 +108,18 @@ public sealed class RegionLoader : Behaviour
         // the target may have been on its way out when it was asked for again: bring it back once it is gone
         if (!Engine.Scenes.IsLoaded(Target) && !loadsAsked.Contains(Target) && !unloading.ContainsKey(Target) && loadsAsked.Add(Target))
             StartLoad(Target);
-        if (!(targetIn && othersGone && loadsAsked.Count == 0)) return;
+        if (!(targetIn && othersGone && loadsAsked.Count == 0)) { settlingFrom = -1; return; }
+        if (settlingFrom < 0)
+        {
+            // The first frame of game time with the new region (its first physics step, its behaviours
+            // starting) is the longest: it runs behind the loading screen too.
+            GameClock.Release(this);
+            settlingFrom = GameClock.FrameCount;
+            return;
+        }
+        if (GameClock.FrameCount == settlingFrom) return;
+        settlingFrom = -1;
         Swapping = false;
-        GameClock.Release(this);
         LoadingScreen?.SetActive(false);
         log.Info($"{Target} ready after {(GameClock.RealtimeSinceStartup - startedAt) * 1000.0:0} ms");
         GameEvents.Raise(new RegionReady(Target));
