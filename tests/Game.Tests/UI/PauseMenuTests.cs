@@ -18,7 +18,8 @@ public sealed class PauseMenuTests
         Menu.Instance!.OperWorld();
         f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
         f.Run.Until(() => GameManager.Instance!.controlsEnabled, 30, "play started");
-        f.Run.Frames(2);
+        f.WaitForRegion();
+        f.Run.Frames(1);
         return f.Flow;
     }
 
