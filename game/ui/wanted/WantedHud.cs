@@ -6,7 +6,7 @@ namespace Game.UI.Wanted;
 
 /// <summary>
 /// The wanted stars on the HUD: a row of five at the top of the screen, and the big centre-screen row that
-/// the banner shows for a moment whenever the level rises.
+/// the HUD's controller shows for a moment whenever the level rises.
 /// </summary>
 public static class WantedHud
 {
@@ -20,9 +20,10 @@ public static class WantedHud
         var disabled = SpriteSheets.Get(SpriteSheets.Icons, "StarDisabled");
         var normal = Row(canvas, "WantedStars", new Vector2(0, 40), CornerStarSize, enabled, disabled, centre: false);
         var centre = Row(canvas, "WantedStarsCentre", new Vector2(0, -150), BannerStarSize, enabled, disabled, centre: true);
-        var banner = canvas.Object.AddComponent<WantedBanner>();
-        banner.normalGroup = normal;
-        banner.centreGroup = centre;
+        // the HUD's controller swaps the rows while the level rises
+        var controls = canvas.Object.GetComponent<Hud.CanvasController>() ?? canvas.Object.AddComponent<Hud.CanvasController>();
+        controls.wantedLevelObject = normal;
+        controls.wantedLevelCenterObject = centre;
     }
 
     static SceneObject Row(Canvas canvas, string name, Vector2 at, float size, Sprite enabled, Sprite disabled, bool centre)
