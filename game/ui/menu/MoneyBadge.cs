@@ -9,14 +9,14 @@ using Platform.UI;
 namespace Game.UI.Menu;
 
 /// <summary>
-/// The main menu's money in the top right corner: a coin and a sliding counter that counts from the
+/// The main menu's money in the top right corner, beside the shop button: a coin and a sliding counter that counts from the
 /// figure last shown in this run (the money before a mission, say) to the player's money now.
 /// </summary>
 public static class MoneyBadge
 {
     public static SceneObject Build(UiRect canvas)
     {
-        var box = PanelBuilder.Box(canvas, "MoneyBadge", Anchor.TopRight, new Vector2(-40, 40), new Vector2(400, 96), NimbarLook.HudBox, 18);
+        var box = PanelBuilder.Box(canvas, "MoneyBadge", Anchor.TopRight, new Vector2(-480, 60), new Vector2(400, 110), NimbarLook.HudBox, 18);
         box.Rect.Pivot = new Vector2(1, 0);
         box.RaycastTarget = false;
         var coin = PanelBuilder.Box(box, "Coin", Anchor.Left, new Vector2(16, 0), new Vector2(68, 68), UiColor.White);

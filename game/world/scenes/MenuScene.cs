@@ -57,14 +57,14 @@ public static class MenuScene
         PanelBuilder.Button(main, "QuitButton", "Quit", Anchor.Top, new Vector2(0, 766), MenuButton, ButtonStyle.Neutral, menu.Quit, 44);
         var note = PanelBuilder.Text(main, "QuitNote", QuitNote.Text, NimbarLook.BodySize, Anchor.Top, new Vector2(0, 890), new Vector2(600, 60), TextAlign.Center, NimbarLook.Accent, bold: true, shadow: true);
         main.Object.AddComponent<QuitNote>().note = note;
-        var legal = PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.Bottom, new Vector2(0, -20), new Vector2(1800, 40), TextAlign.Center, NimbarLook.Muted);
+        var legal = PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.BottomRight, new Vector2(-40, -20), new Vector2(1160, 40), TextAlign.Right, NimbarLook.Muted);
 
         var about = AboutMenu.Build(canvas, LegalLine);
-        var aboutButton = PanelBuilder.LinkButton(canvas.Rect(), "AboutButton", "About & privacy", Anchor.BottomRight, new Vector2(-40, -70), new Vector2(360, 70), () => { });
+        var aboutButton = PanelBuilder.LinkButton(main, "AboutButton", "About & privacy", Anchor.Top, new Vector2(0, 944), new Vector2(360, 64), () => { });
         aboutButton.Object.AddComponent<Oskaro.Events.ButtonEvent>().gameEvent = Oskaro.Events.GameEvent.ShowMenu;
         var wallet = MoneyBadge.Build(canvas.Rect());
 
-        ShownWith.Create(main.Object, legal.Object, aboutButton.Object, wallet); // only under the main menu, never over a card
+        ShownWith.Create(main.Object, legal.Object, wallet); // only under the main menu, never over a card
         ShopScreen.Build(canvas, main);
         var back = canvas.AddComponent<BackKey>();
         back.stack = screens;

@@ -5,7 +5,7 @@ namespace Game.UI.Menu.Slots;
 
 /// <summary>
 /// Turns the slot menu's pages: a "MenuSlotClicked" shows the frame filed under the slot's name and
-/// hides the frame shown before (never the menu itself). A slot without a frame of its name changes nothing.
+/// hides the other frames (never the menu itself). A slot without a frame of its name changes nothing.
 /// </summary>
 public sealed class MenuSlotFrames : Behaviour
 {
@@ -23,8 +23,9 @@ public sealed class MenuSlotFrames : Behaviour
     {
         var manager = MenuManager.instance;
         if (manager == null || MenuManager.menuFrameDictionary?.GetValueOrDefault(frameName) is not { } frame) return false;
-        var shown = manager.currentlyActiveFrame;
-        if (shown.Exists() && shown != frame && shown != manager.menuTemplate) shown!.SetActive(false);
+        // every other frame goes, the one shown first included (the manager starts with the menu itself as current)
+        foreach (var other in MenuManager.menuFrameDictionary.Values)
+            if (other.Exists() && other != frame && other != manager.menuTemplate && other.ActiveSelf) other.SetActive(false);
         frame.SetActive(true);
         manager.currentlyActiveFrame = frame;
         return true;
