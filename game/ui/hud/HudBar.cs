@@ -51,7 +51,7 @@ public static class HudBar
         clock.RaycastTarget = false;
         flow.bombTimer = PanelBuilder.LabelText(timer, "BombTimerText", "", 64, Anchor.Right, new Vector2(-26, 0), new Vector2(190, 90), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
         timer.Object.AddComponent<ShownWhileLabelled>().label = flow.bombTimer;
-        if (CanvasController.Instance is { } controls) controls.timer = timer.Object; // a detonation mission shows it
+        if (Engine.FindOfType<CanvasController>(includeInactive: true) is { } controls) controls.timer = timer.Object; // a detonation mission shows it
 
         BuildObjectiveDisplay(game.Rect());
 

@@ -41,6 +41,7 @@ public static class AboutMenu
         var managerObject = new SceneObject("AboutMenuManager", canvas.Transform);
         var manager = managerObject.AddComponent<MenuManager>();
         managerObject.AddComponent<MenuSlotFrames>();
+        managerObject.AddComponent<ItemCountSource>();
         manager.menuCanvas = canvas;
         manager.menuTemplate = panel;
 

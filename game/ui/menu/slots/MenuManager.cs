@@ -72,8 +72,9 @@ public sealed class MenuManager : Behaviour
         menuFrameDictionary = null;
     }
 
-    static void OnShowMenu(Oskaro.Events.EventArgs? _) => ShowMenu();
-    static void OnHideMenu(Oskaro.Events.EventArgs? _) => HideMenu();
+    // instance methods: a second manager removing its listeners must not take the first one's with them
+    void OnShowMenu(Oskaro.Events.EventArgs? _) => ShowMenu();
+    void OnHideMenu(Oskaro.Events.EventArgs? _) => HideMenu();
 
     public static void ShowMenu() => instance?.menuTemplate?.SetActive(true);
 

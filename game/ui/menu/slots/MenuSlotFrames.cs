@@ -13,7 +13,7 @@ public sealed class MenuSlotFrames : Behaviour
 
     protected override void OnDestroyed() => EventSystem.UnRegisterEventListener(GameEvent.MenuSlotClicked, OnSlotClicked);
 
-    static void OnSlotClicked(Oskaro.Events.EventArgs? payload)
+    void OnSlotClicked(Oskaro.Events.EventArgs? payload)
     {
         if (payload is MenuSlotClickedEventArgs clicked) Open(clicked.slotName);
     }
