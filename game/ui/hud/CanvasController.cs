@@ -42,7 +42,7 @@ public sealed partial class CanvasController : Behaviour, ICanvasController, Mis
     SceneObject? Missions.Objectives.IDetonationHud.BombTimer => timer;
 
     bool searchScheduled;
-    Routine? banner;
+    float bannerLeft;
 
     static CanvasController() => ProcessState.Register("Game.CanvasController", () => Instance = null);
 
@@ -81,12 +81,10 @@ public sealed partial class CanvasController : Behaviour, ICanvasController, Mis
     {
         // the stars do not depend on vehicles: scenes without them still show the banner
         int wanted = PlayerInput.Instance?.wantedLevel ?? 0;
-        if (wanted > previousWantedLevel)
-        {
-            StopRoutine(banner);
-            banner = StartRoutine(ShowWantedBanner());
-        }
+        if (wanted > previousWantedLevel) ShowWantedBanner(true);
         previousWantedLevel = wanted;
+        // counted here rather than in a routine, so hiding the HUD (a panel over the game) pauses the banner instead of losing its end
+        if (bannerLeft > 0f && (bannerLeft -= GameClock.DeltaTime) <= 0f) ShowWantedBanner(false);
 
         if (!vehicleChanger.Exists())
         {
@@ -114,13 +112,11 @@ public sealed partial class CanvasController : Behaviour, ICanvasController, Mis
     /// <summary>True while the centre-screen stars stand in for the normal ones.</summary>
     public bool WantedBannerShown => wantedLevelCenterObject is { ActiveSelf: true };
 
-    IEnumerator ShowWantedBanner()
+    void ShowWantedBanner(bool shown)
     {
-        wantedLevelObject?.SetActive(false);
-        wantedLevelCenterObject?.SetActive(true);
-        yield return Wait.Seconds(WantedBannerSeconds);
-        wantedLevelObject?.SetActive(true);
-        wantedLevelCenterObject?.SetActive(false);
+        bannerLeft = shown ? WantedBannerSeconds : 0f;
+        wantedLevelObject?.SetActive(!shown);
+        wantedLevelCenterObject?.SetActive(shown);
     }
 
     static void SetShown(SceneObject? group, bool shown)

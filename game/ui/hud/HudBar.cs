@@ -43,7 +43,8 @@ public static class HudBar
         PanelBuilder.LabelText(cash, "CashText", "$0", 52, Anchor.Right, new Vector2(-24, 0), new Vector2(270, 80), TextAlign.Right, NimbarLook.Success, bold: true, shadow: true);
         flow.cashPanel = cash.Object;
 
-        var timer = PanelBuilder.Box(game.Rect(), "BombTimer", Anchor.Top, new Vector2(0, 32), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
+        // left of the wanted stars, which hold the top centre
+        var timer = PanelBuilder.Box(game.Rect(), "BombTimer", Anchor.Top, new Vector2(-340, 32), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
         timer.RaycastTarget = false;
         var clock = PanelBuilder.Box(timer, "TimerIcon", Anchor.Left, new Vector2(18, 0), new Vector2(64, 64), UiColor.White);
         clock.Sprite = SpriteSheets.Get(SpriteSheets.Icons, "Timer");

@@ -76,13 +76,13 @@ public static class PlayerHud
     /// <summary>The detonation mission's "RUN!" across the middle of the screen, hidden until a bomb is planted.</summary>
     static SceneObject RunMessage(Canvas canvas)
     {
-        var box = canvas.CreateChild("RunMessage", active: false).Place(Anchor.Center, new Vector2(0, -260), new Vector2(520, 150));
+        var box = canvas.CreateChild("RunMessage", active: false).Place(Anchor.Top, new Vector2(0, 262), new Vector2(480, 130));
         var backing = box.Object.AddComponent<UiImage>();
         backing.Color = new UiColor(120, 24, 20, 220);
         backing.CornerRadius = 24;
         backing.RaycastTarget = false;
         var text = box.CreateChild("Text").Stretch().Object.AddComponent<UiText>();
-        text.Text = "RUN!"; text.FontSize = 110; text.Bold = true; text.Shadow = true; text.Align = TextAlign.Center;
+        text.Text = "RUN!"; text.FontSize = 96; text.Bold = true; text.Shadow = true; text.Align = TextAlign.Center;
         text.Color = new UiColor(255, 236, 200); text.RaycastTarget = false;
         return box.Object;
     }
