@@ -9,13 +9,13 @@ namespace Game.UI.Hud;
 
 /// <summary>
 /// The in-vehicle HUD's box in the bottom left corner, where the weapon and health box is on foot: the
-/// kind of vehicle driven or flown and how to get out.
+/// kind of vehicle driven or flown and, in a car, its keys (the helicopter and the tank have their own hint bars).
 /// </summary>
 public sealed class VehicleStatus : Behaviour
 {
-    public const string LeaveHint = "V  leave the vehicle";
+    public const string CarHint = "W/S drive, A/D steer, Space handbrake, C view";
 
-    public UiText? vehicleName;
+    public UiText? vehicleName, hint;
 
     public static VehicleStatus Build(Component parent)
     {
@@ -27,7 +27,7 @@ public sealed class VehicleStatus : Behaviour
         icon.RaycastTarget = false;
         var status = box.Object.AddComponent<VehicleStatus>();
         status.vehicleName = PanelBuilder.Text(box, "VehicleName", "Car", NimbarLook.BodySize, Anchor.TopLeft, new Vector2(104, 18), new Vector2(400, 60), TextAlign.Left, NimbarLook.Text, bold: true, shadow: true);
-        PanelBuilder.Text(box, "LeaveHint", LeaveHint, NimbarLook.SmallSize, Anchor.BottomLeft, new Vector2(24, -20), new Vector2(480, 50), TextAlign.Left, NimbarLook.Muted, shadow: true);
+        status.hint = PanelBuilder.Text(box, "Hint", CarHint, 26, Anchor.BottomLeft, new Vector2(24, -12), new Vector2(480, 66), TextAlign.Left, NimbarLook.Muted, shadow: true);
         foreach (var t in box.Object.GetComponentsInChildren<UiText>()) t.RaycastTarget = false;
         return status;
     }
@@ -41,5 +41,6 @@ public sealed class VehicleStatus : Behaviour
             : driven.GetComponentInChildren<TankUserController>(true) != null ? "Tank"
             : "Car";
         if (vehicleName.Text != kind) vehicleName.Text = kind;
+        if (hint != null) hint.Enabled = kind == "Car";
     }
 }

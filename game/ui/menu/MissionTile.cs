@@ -14,7 +14,7 @@ namespace Game.UI.Menu;
 /// </summary>
 public static class MissionTile
 {
-    public static readonly Vector2 Size = new(320, 250);
+    public static readonly Vector2 Size = new(320, 230); // three rows end above the paging buttons
     const float Pad = 16, HeaderBox = 64, DescriptionBox = 82;
     const float HeaderSize = 30, DescriptionSize = 24, SmallestText = 20;
 
@@ -59,8 +59,8 @@ public static class MissionTile
         done.Sprite = SpriteSheets.Get(SpriteSheets.Interface, "Check");
         done.RaycastTarget = false;
         // the next mission to play: a gold frame that pulses around the tile
-        var glow = face.CreateChild("NewGlow").Stretch(-6, -6, -6, -6).Object.AddComponent<UiImage>();
-        glow.Sprite = Atlases.AtlasManager.Interface.Get("Selector");
+        var glow = face.CreateChild("NewGlow").Stretch(-8, -8, -8, -8).Object.AddComponent<UiImage>();
+        glow.Sprite = Atlases.AtlasManager.Interface.Get("FrameThin");
         glow.RaycastTarget = false;
         glow.Object.AddComponent<Widgets.ImagePulse>().image = glow;
     }

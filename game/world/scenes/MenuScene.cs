@@ -22,7 +22,7 @@ public static class MenuScene
     public const string FreePlayCaption = "Free play";
     public const string MissionsCaption = "Story missions";
     public const string MissionsHeading = "Story missions";
-    public const string LegalLine = "Nimbar is a work of fiction. Any resemblance to real people or places is coincidental. \u00a9 the Nimbar team.";
+    public const string LegalLine = NimbarLook.LegalLine;
     static readonly Vector2 MenuButton = new(480, 104);
 
     public static void Register() => SceneRegistry.Register(Name, -1, Build);
