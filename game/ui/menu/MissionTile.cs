@@ -75,7 +75,11 @@ public static class MissionTile
         string id = mission.missionId.ToString(CultureInfo.InvariantCulture);
         face.GetComponent<UiButton>()!.Clicked.Add(() => press(id));
         if (locked) return;
-        if (Child(face, "Target")?.GetComponent<UiImage>() is { } picture) picture.Sprite = (targets ?? Atlases.AtlasManager.Targets).Get(mission.target);
+        if (Child(face, "Target")?.GetComponent<UiImage>() is { } picture)
+        {
+            picture.Sprite = (targets ?? Atlases.AtlasManager.Targets).Get(mission.target);
+            picture.Enabled = picture.Sprite != null; // a target without a picture shows nothing, not a blank square
+        }
         Child(face, "New")?.SetActive(isNew);
         Child(face, "NewGlow")?.SetActive(isNew);
         Child(face, "Done")?.SetActive(done && !isNew);

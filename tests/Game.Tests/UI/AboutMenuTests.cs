@@ -131,6 +131,27 @@ public sealed class AboutMenuTests
     }
 }
 
+/// <summary>The mission tiles draw their pictures from the targets atlas.</summary>
+[Collection(RunCollection.Name)]
+public sealed class MissionTilePictureTests
+{
+    [Fact]
+    public void A_tile_shows_its_targets_picture_and_nothing_for_a_target_the_atlas_lacks()
+    {
+        using var f = new FlowRun();
+        var select = MenuKeys.OpenMissionSelect(f.Run);
+        UiImage Target() => MenuKeys.Face(1).Transform.Find("Target")!.Object.GetComponent<UiImage>()!;
+        Assert.Same(select.nimbar2TargetsAtlas!.Get(f.Data.missionData.missions[1].target), Target().Sprite);
+        Assert.True(Target().Enabled);
+
+        f.Data.missionData.missions[1].target = "No such target";
+        select.ReBuildMissions();
+        f.Run.Frames(1);
+        Assert.Null(Target().Sprite);
+        Assert.False(Target().Enabled);
+    }
+}
+
 /// <summary>The slot menu's rules on its own: unique names, the enable switch, the show and hide events, one manager.</summary>
 [Collection(RunCollection.Name)]
 public sealed class MenuManagerTests

@@ -22,7 +22,11 @@ public sealed class MenuSlotController : Behaviour
 
     void Set(Sprite? picture, bool interactable)
     {
-        if (currentSlotImage != null) currentSlotImage.Sprite = picture;
+        if (currentSlotImage != null)
+        {
+            currentSlotImage.Sprite = picture;
+            currentSlotImage.Enabled = picture != null; // no picture: nothing rather than a blank square
+        }
         if (buttonRef != null) buttonRef.Interactable = interactable;
     }
 }
