@@ -40,7 +40,9 @@ public static class AboutMenu
 
         var managerObject = new SceneObject("AboutMenuManager", canvas.Transform);
         var manager = managerObject.AddComponent<MenuManager>();
-        managerObject.AddComponent<MenuSlotFrames>();
+        var pages = managerObject.AddComponent<MenuSlotFrames>();
+        pages.shownSlotColor = PanelBuilder.ButtonColor(ButtonStyle.Secondary);
+        pages.otherSlotColor = PanelBuilder.ButtonColor(ButtonStyle.Neutral);
         managerObject.AddComponent<ItemCountSource>();
         manager.menuCanvas = canvas;
         manager.menuTemplate = panel;

@@ -47,6 +47,8 @@ public sealed class AboutMenuTests
 
         Mouse.Click(f.Run, Mouse.Button(Card, AboutMenu.CreditsSlot + "Slot"));
         Assert.Equal(new[] { AboutMenu.CreditsSlot }, clicked);
+        UiColor SlotColor(string slot) => MenuManager.menuSlotDictionary![slot].buttonRef!.Object.GetComponent<UiImage>()!.Color;
+        Assert.NotEqual(SlotColor(AboutMenu.AboutSlot), SlotColor(AboutMenu.CreditsSlot)); // the shown page's slot stands out
         Assert.True(Frame(AboutMenu.CreditsSlot).ActiveSelf);
         Assert.False(Frame(AboutMenu.AboutSlot).ActiveSelf);
         var scroll = Frame(AboutMenu.CreditsSlot).GetComponentInChildren<UiScrollView>()!;
@@ -63,6 +65,22 @@ public sealed class AboutMenuTests
         Assert.True(Card.ActiveSelf);
         EventSystem.CallEvent(GameEvent.HideMenu);
         Assert.False(Card.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_card_is_played_with_keys_alone()
+    {
+        using var f = new FlowRun();
+        f.Run.Frames(2);
+        EventSystem.CallEvent(GameEvent.ShowMenu);
+        f.Run.Frames(2);
+        foreach (var key in new[] { Key.DownArrow, Key.DownArrow, Key.Enter })
+        {
+            In.Scripted.Tap(key);
+            f.Run.Frames(2);
+        }
+        Assert.True(Frame(AboutMenu.CreditsSlot).ActiveSelf, "down to the slots, down to Credits, Enter");
+        Assert.False(Frame(AboutMenu.AboutSlot).ActiveSelf);
     }
 
     [Fact]
