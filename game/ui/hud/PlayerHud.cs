@@ -45,6 +45,7 @@ public static class PlayerHud
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
         PlayerStatus.Build(canvas);
+        StaminaMeter.Build(canvas);
         Wanted.WantedHud.Build(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
         cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
