@@ -19,13 +19,18 @@ public sealed class SprintTests
         return Vector3.Distance(from, p.Transform.Position.Flat()) / seconds;
     }
 
+    static PlayerController StartOpen(GameRun run)
+    {
+        run.Start(TestScenes.Open);
+        run.Frames(20);
+        return PlayerController.instance!;
+    }
+
     [Fact]
     public void Shift_sprints_at_one_and_a_half_times_the_run_until_the_stamina_runs_dry()
     {
         using var run = new GameRun();
-        run.Start(TestScenes.Open);
-        run.Frames(20);
-        var p = PlayerController.instance!;
+        var p = StartOpen(run);
 
         In.Scripted.Press(Key.W);
         run.Seconds(1f);
@@ -57,9 +62,7 @@ public sealed class SprintTests
     public void Shift_does_nothing_standing_still_backing_up_or_firing()
     {
         using var run = new GameRun();
-        run.Start(TestScenes.Open);
-        run.Frames(20);
-        var p = PlayerController.instance!;
+        var p = StartOpen(run);
         In.Scripted.Press(Key.LeftShift);
         run.Seconds(1f);
         Assert.Equal(Stamina.Max, p.stamina.value);
