@@ -51,6 +51,7 @@ public static class PlayerHud
         PlayerMinimap.Build(canvas);
         PlayerStatus.Build(onFoot);
         VehicleStatus.Build(inVehicle);
+        StaminaMeter.Build(canvas);
         Wanted.WantedHud.Build(canvas);
         controls.run = RunMessage(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
