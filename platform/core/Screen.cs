@@ -14,6 +14,9 @@ public static class Screen
     public static int DisplayWidth { get; internal set; } = 1920;
     public static int DisplayHeight { get; internal set; } = 1080;
 
+    /// <summary>The run was started with a window size asked for (a command-line flag); saved sizes leave it be.</summary>
+    public static bool SizeGivenAtStart { get; internal set; }
+
     /// <summary>Whether frames wait for the display's refresh, as last asked for.</summary>
     public static bool VSync { get; private set; }
 
@@ -61,6 +64,6 @@ public static class Screen
     static Screen() => ProcessState.Register("Screen", () =>
     {
         Width = 1280; Height = 720; Fullscreen = false; fullscreenRequest = null;
-        DisplayWidth = 1920; DisplayHeight = 1080; VSync = false; vsyncRequest = null; windowSizeRequest = null;
+        DisplayWidth = 1920; DisplayHeight = 1080; VSync = false; vsyncRequest = null; SizeGivenAtStart = false; windowSizeRequest = null;
     });
 }

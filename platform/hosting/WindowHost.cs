@@ -46,14 +46,15 @@ public sealed class WindowHost : HostRun
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        var host = new WindowHost(options); // starts the run: the screen's values are set after it
         int monitor = Raylib.GetCurrentMonitor();
         if (Raylib.GetMonitorWidth(monitor) is > 0 and var mw && Raylib.GetMonitorHeight(monitor) is > 0 and var mh)
         {
             Screen.DisplayWidth = mw;
             Screen.DisplayHeight = mh;
         }
+        Screen.SizeGivenAtStart = options.SizeGiven;
         var fitted = FitToDisplay(options.Width, options.Height);
-        var host = new WindowHost(options);
         if (fitted != null) HostLog.Warning(fitted); // the log is open only now
         if (options.Fullscreen) ToggleFullscreen();
         return host;

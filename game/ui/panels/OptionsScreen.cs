@@ -12,14 +12,15 @@ namespace Game.UI.Panels;
 
 /// <summary>
 /// The options screen of the menu and the pause menu: the three volumes of the game mixer in decibels,
-/// the look speed, the field of view, aim assist and full screen. Every change applies at once and is
-/// stored; closing the screen writes the preferences.
+/// the look speed, the field of view, aim assist, full screen, the window's size and vertical sync, and the
+/// way to the controls screen. Every change applies at once and is stored; closing the screen writes the
+/// preferences.
 /// </summary>
 public static class OptionsScreen
 {
     public const string Heading = "Options";
     static readonly Vector2 CardSize = new(1280, 1040);
-    const float RowHeight = 92, FirstRow = 160, LabelWidth = 380, ControlWidth = 560;
+    const float RowHeight = 80, FirstRow = 140, LabelWidth = 380, ControlWidth = 560;
 
     public static readonly (string Parameter, string Label)[] Volumes =
         { ("MasterVolume", "Master volume"), ("MusicVolume", "Music volume"), ("SFXVolume", "Effects volume") };
@@ -51,9 +52,14 @@ public static class OptionsScreen
             }, wholeNumbers: true);
         ToggleRow(card, row++, "AimAssist", "Aim assist", GameOptions.AimAssist, on => GameOptions.AimAssist = on);
         ToggleRow(card, row++, "Fullscreen", "Full screen", GameOptions.Fullscreen, on => GameOptions.Fullscreen = on);
+        WindowSizeRow(card, row++);
+        ToggleRow(card, row++, "VSync", "Vertical sync", WindowOptions.VSync, on => WindowOptions.VSync = on);
 
+        var controls = ControlsScreen.Build(canvas, overGame);
         screen.onBack = () => Close(screen);
-        PanelBuilder.Button(card, "BackButton", "Back", Anchor.Bottom, new Vector2(0, -40), new Vector2(320, 96), ButtonStyle.Primary, () => Close(screen));
+        var size = new Vector2(320, 88);
+        PanelBuilder.Button(card, "ControlsButton", ControlsScreen.Heading, Anchor.Bottom, new Vector2(-180, -36), size, ButtonStyle.Secondary, () => screen.Stack?.Push(controls));
+        PanelBuilder.Button(card, "BackButton", "Back", Anchor.Bottom, new Vector2(180, -36), size, ButtonStyle.Primary, () => Close(screen));
         return screen;
     }
 
@@ -89,6 +95,32 @@ public static class OptionsScreen
     static void ToggleRow(UiImage card, int index, string name, string label, bool value, Action<bool> changed)
     {
         var row = Row(card, index, name, label);
-        PanelBuilder.Toggle(row, name, Anchor.Left, new Vector2(LabelWidth + 20, 0), new Vector2(200, 80), value, changed);
+        PanelBuilder.Toggle(row, name, Anchor.Left, new Vector2(LabelWidth + 20, 0), new Vector2(200, RowHeight - 16), value, changed);
+    }
+
+    /// <summary>The window's size: a step back and forth through the sizes that fit the display.</summary>
+    static void WindowSizeRow(UiImage card, int index)
+    {
+        var row = Row(card, index, "WindowSize", "Window size");
+        var button = new Vector2(80, RowHeight - 16);
+        var shown = PanelBuilder.Text(row, "Value", WindowSizes.Describe(WindowOptions.Size), NimbarLook.BodySize, Anchor.Left,
+            new Vector2(LabelWidth + 20 + button.X, 0), new Vector2(ControlWidth - 2 * button.X, RowHeight - 12), TextAlign.Center, NimbarLook.Accent, bold: true);
+        void Step(int by)
+        {
+            var sizes = WindowOptions.Sizes;
+            int at = Math.Max(0, IndexOf(sizes, WindowOptions.Size));
+            WindowOptions.Size = sizes[Math.Clamp(at + by, 0, sizes.Count - 1)];
+            shown.Text = WindowSizes.Describe(WindowOptions.Size);
+        }
+        PanelBuilder.Button(row, "SmallerWindow", "<", Anchor.Left, new Vector2(LabelWidth + 20, 0), button, ButtonStyle.Neutral, () => Step(-1));
+        PanelBuilder.Button(row, "LargerWindow", ">", Anchor.Left, new Vector2(LabelWidth + 20 + ControlWidth - button.X, 0), button, ButtonStyle.Neutral, () => Step(1));
+        // the display's size is known only once the window is open: show it when the screen opens
+        row.Object.AddComponent<OnEnabledAction>().action = () => shown.Text = WindowSizes.Describe(WindowOptions.Size);
+    }
+
+    static int IndexOf(IReadOnlyList<(int Width, int Height)> sizes, (int Width, int Height) size)
+    {
+        for (int i = 0; i < sizes.Count; i++) if (sizes[i] == size) return i;
+        return -1;
     }
 }

@@ -31,6 +31,7 @@ public static class MenuScene
         DataStoreObjects.Build();
         Sound.MenuMusic.Create();
         if (GameOptions.Fullscreen && !Screen.Fullscreen) Screen.RequestFullscreen(true);
+        WindowOptions.ApplySaved();
 
         var canvas = PanelBuilder.Backdrop("Canvas", showTitle: false);
         var screens = canvas.AddComponent<ScreenStack>();
