@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Data;
 using Game.Player.Camera;
+using Game.Player.Input;
 using Game.UI.Look;
 using Game.UI.Screens;
 using Platform.Core;
@@ -20,7 +21,9 @@ public static class OptionsScreen
 {
     public const string Heading = "Options";
     static readonly Vector2 CardSize = new(1280, 1040);
-    const float RowHeight = 80, FirstRow = 140, LabelWidth = 380, ControlWidth = 560;
+    const float FirstRow = 140, LastRowEnd = 900, LabelWidth = 380, ControlWidth = 560;
+    /// <summary>Rows share the card's height: the touch build has two more.</summary>
+    static float RowHeight = 80;
 
     public static readonly (string Parameter, string Label)[] Volumes =
         { ("MasterVolume", "Master volume"), ("MusicVolume", "Music volume"), ("SFXVolume", "Effects volume") };
@@ -35,6 +38,8 @@ public static class OptionsScreen
         var card = PanelBuilder.Card(panel.Rect(), "Card", Anchor.Center, Vector2.Zero, CardSize);
         PanelBuilder.Line(card, "Title", Heading, NimbarLook.HeadingSize, 40, 96, NimbarLook.Accent, bold: true);
 
+        bool touch = GameData.mobile;
+        RowHeight = MathF.Min(80, (LastRowEnd - FirstRow) / (touch ? 11 : 9));
         int row = 0;
         foreach (var (parameter, label) in Volumes)
         {
@@ -44,6 +49,11 @@ public static class OptionsScreen
         }
         SliderRow(card, row++, "LookSpeed", "Look speed", GameOptions.MinLookSpeed, GameOptions.MaxLookSpeed, GameOptions.LookSpeed,
             v => v.ToString("0.00", CultureInfo.InvariantCulture) + "x", v => GameOptions.LookSpeed = v);
+        if (touch)
+        {
+            TouchLookRow(card, row++, SensitivitySlider.AxisX, "Touch look sideways");
+            TouchLookRow(card, row++, SensitivitySlider.AxisY, "Touch look up / down");
+        }
         SliderRow(card, row++, "FieldOfView", "Field of view", GameOptions.MinFieldOfView, GameOptions.MaxFieldOfView, GameOptions.FieldOfView,
             v => MathF.Round(v).ToString(CultureInfo.InvariantCulture) + "\u00b0", v =>
             {
@@ -90,6 +100,25 @@ public static class OptionsScreen
             valueText.Text = shown(v);
         });
         slider.WholeNumbers = wholeNumbers;
+    }
+
+    /// <summary>A touch look gain (the follow camera's, kept under its own preference) with a way back to its default.</summary>
+    static void TouchLookRow(UiImage card, int index, string axis, string label)
+    {
+        var row = Row(card, index, axis, label);
+        var valueText = PanelBuilder.Text(row, "Value", "", NimbarLook.BodySize, Anchor.Right, Vector2.Zero, new Vector2(160, RowHeight - 12),
+            TextAlign.Right, NimbarLook.Accent, bold: true);
+        var slider = PanelBuilder.Slider(row, axis, Anchor.Left, new Vector2(LabelWidth + 20, 0), new Vector2(ControlWidth - 150, 22), 0f, 1f, 0f, _ => { });
+        var gain = slider.Object.AddComponent<SensitivitySlider>();
+        gain.axisParameter = axis;
+        gain.slider = slider;
+        void Write(float value) => valueText.Text = value.ToString("0.0", CultureInfo.InvariantCulture);
+        void Show() => Write(gain.Value);
+        // this listener runs before the gain's own: it shows the value the position stands for
+        slider.Changed.Add(_ => Write(gain.minAttenuation + (gain.maxAttenuation - gain.minAttenuation) * slider.Normalized));
+        row.Object.AddComponent<OnEnabledAction>().action = Show;
+        PanelBuilder.Button(row, "Default", "Default", Anchor.Left, new Vector2(LabelWidth + 20 + ControlWidth - 120, 0), new Vector2(120, RowHeight - 16),
+            ButtonStyle.Neutral, () => { gain.RestoreDefault(); Show(); }, 28);
     }
 
     static void ToggleRow(UiImage card, int index, string name, string label, bool value, Action<bool> changed)

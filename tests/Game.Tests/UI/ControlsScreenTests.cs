@@ -85,6 +85,30 @@ public sealed class ControlsScreenTests
     }
 
     [Fact]
+    public void With_touch_controls_the_options_hold_the_touch_look_sliders_with_their_defaults()
+    {
+        using var f = new FlowRun();
+        Mouse.Click(f.Run, Mouse.Button(Engine.Find("MainMenuPanel")!, "OptionsButton"));
+        Assert.DoesNotContain(Engine.Find("OptionsScreen")!.GetComponentsInChildren<UiSlider>(), s => s.Object.Name == "SensitivityX");
+        GameData.mobile = true;
+        f.Run.Start(Game.World.Scenes.MenuScene.Name);
+        Mouse.Click(f.Run, Mouse.Button(Engine.Find("MainMenuPanel")!, "OptionsButton"));
+        var options = Engine.Find("OptionsScreen")!;
+        var x = options.GetComponentsInChildren<UiSlider>().Single(s => s.Object.Name == "SensitivityX");
+        Assert.Equal((8f - 0.5f) / 19.5f, x.Normalized, 3);
+        x.Normalized = 1f;
+        Assert.Equal(20f, Platform.Storage.Preferences.GetFloat("SensitivityX"), 3);
+        var row = x.Object.Transform.Parent!;
+        Assert.Equal("20.0", row.Find("Value")!.Object.GetComponent<UiText>()!.Text);
+        Mouse.Click(f.Run, row.Find("Default")!.Object.GetComponent<UiButton>()!);
+        Assert.Equal(8f, Platform.Storage.Preferences.GetFloat("SensitivityX"), 3);
+        Assert.Equal("8.0", row.Find("Value")!.Object.GetComponent<UiText>()!.Text);
+        // the rows still fit the card above its buttons
+        var lastRow = options.GetComponentsInChildren<UiToggle>().Single(t => t.Object.Name == "VSync").Object.Rect().ScreenRect;
+        Assert.True(lastRow.Bottom < Mouse.Button(options, "BackButton").Object.Rect().ScreenRect.Top);
+    }
+
+    [Fact]
     public void The_window_size_steps_through_the_sizes_that_fit_and_vertical_sync_is_kept()
     {
         using var f = new FlowRun();
