@@ -10,12 +10,12 @@ namespace Game.UI.Menu;
 /// <summary>
 /// The mission select's tile: child 0 the open tile (number, title, description, the target's picture,
 /// a "New" badge and a tick once completed), child 1 the locked tile (dimmed, a lock, the locked text).
-/// Long titles and descriptions shrink until they fit their boxes.
+/// Long titles and descriptions shrink until they fit their boxes, as measured in the font they are drawn in.
 /// </summary>
 public static class MissionTile
 {
     public static readonly Vector2 Size = new(320, 230); // three rows end above the paging buttons
-    const float Pad = 16, HeaderBox = 64, DescriptionBox = 82;
+    const float Pad = 16, HeaderBox = 64, DescriptionBox = 94;
     const float HeaderSize = 30, DescriptionSize = 24, SmallestText = 20;
 
     public static Template Template() => new("MissionTile", parent =>
@@ -92,6 +92,7 @@ public static class MissionTile
         if (Child(face, name)?.GetComponent<UiText>() is not { } t) return;
         t.Text = text;
         t.FontSize = FittingSize(text, size, t.Object.Rect().SizeDelta.X, box, bold);
+        t.MinFontSize = SmallestText; // the drawing font may run wider than the estimate: it shrinks further there
     }
 
     /// <summary>The largest size from <paramref name="size"/> down at which the text, wrapped to the width, fits the height.</summary>

@@ -32,6 +32,7 @@ public static class MenuScene
         DataStoreObjects.Build();
         Sound.MenuMusic.Create();
         if (GameOptions.Fullscreen && !Screen.Fullscreen) Screen.RequestFullscreen(true);
+        WindowOptions.ApplySaved();
 
         var canvas = PanelBuilder.Backdrop("Canvas", showTitle: false);
         var screens = canvas.AddComponent<ScreenStack>();
@@ -52,7 +53,7 @@ public static class MenuScene
         PanelBuilder.Box(main, "TitleRule", Anchor.Top, new Vector2(0, 210), new Vector2(220, 8), NimbarLook.Accent, 4).RaycastTarget = false;
         PanelBuilder.Button(main, "FreePlayButton", FreePlayCaption, Anchor.Top, new Vector2(0, 270), MenuButton, ButtonStyle.Primary, menu.OperWorld, 44);
         PanelBuilder.Button(main, "MissionsButton", MissionsCaption, Anchor.Top, new Vector2(0, 394), MenuButton, ButtonStyle.Secondary, menu.OpenMissionPanel, 44);
-        DailyQuestPanels.Build(canvas, main, new Vector2(0, 518));
+        DailyQuestPanels.Build(canvas, main, new Vector2(0, 518), MenuButton, 44);
         PanelBuilder.Button(main, "OptionsButton", "Options", Anchor.Top, new Vector2(0, 642), MenuButton, ButtonStyle.Neutral, () => screens.Push(options), 44).Object.AddComponent<OptionsButton>();
         PanelBuilder.Button(main, "QuitButton", "Quit", Anchor.Top, new Vector2(0, 766), MenuButton, ButtonStyle.Neutral, menu.Quit, 44);
         var note = PanelBuilder.Text(main, "QuitNote", QuitNote.Text, NimbarLook.BodySize, Anchor.Top, new Vector2(0, 890), new Vector2(600, 60), TextAlign.Center, NimbarLook.Accent, bold: true, shadow: true);
