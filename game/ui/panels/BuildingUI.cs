@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Data;
 using Game.Missions;
+using Game.Player.Input;
 using Game.Vehicles;
 using Game.Vehicles.Templates;
 using Platform.Core;
@@ -31,15 +32,24 @@ public sealed class BuildingUI : Behaviour
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnDestroyed() { if (Instance == this) Instance = null; }
+    protected override void OnDestroyed()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        CursorCapture.HeldFree = false;
+    }
 
     static string Digits(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>True while one of the building's panels is up (the mouse is free to press its buttons).</summary>
+    public bool Showing => BG != null && BG.ActiveSelf;
 
     public void Show(Building data, Transform pos, int incar)
     {
         curBuilding = data;
         posTospawn = pos;
         BG?.SetActive(true);
+        CursorCapture.HeldFree = true;
         if (!data.isPurchased) { enterPanel?.SetActive(true); return; }
         switch (data.buldingType)
         {
@@ -163,7 +173,10 @@ public sealed class BuildingUI : Behaviour
         Hide();
     }
 
-    /// <summary>Takes the shown car out, parked beside the entrance and ready to be entered.</summary>
+    /// <summary>
+    /// Takes the shown car out: parked beside the entrance with the entrance's facing, listed with the
+    /// scene's drivable vehicles and switched off until the player gets in.
+    /// </summary>
     public void DriveCar()
     {
         if (curBuilding == null || posTospawn == null || (uint)carToAdd >= (uint)curBuilding.carsIn.Count) return;
@@ -173,8 +186,16 @@ public sealed class BuildingUI : Behaviour
         {
             var at = posTospawn.Position + 6f * Vector3.UnitY - 6f * posTospawn.Right + 4f * posTospawn.Forward;
             var car = Engine.Instantiate(template, at, posTospawn.Rotation);
-            if (VehicleSwitcher.Instance is { } switcher) switcher.DeactivateAll = false;
             car.Name = name!;
+            var entry = VehicleEntry.Instance;
+            if (car.GetComponent<DistanceDeactivation>() is { } far && entry?.characterObject != null) far.Target = entry.characterObject.Transform;
+            var switcher = entry?.switcher ?? VehicleSwitcher.Instance;
+            if (car.GetComponent<VehicleController>() is { } controller)
+            {
+                if (switcher != null && !switcher.Vehicles.Contains(controller)) switcher.Vehicles.Add(controller);
+                if (switcher != null) switcher.DeactivateAll = false;
+                controller.IsActive = false; // parked: it drives once the player gets in
+            }
         }
         curBuilding.carsIn.RemoveAt(carToAdd);
         BuildingManager.Instance?.Save();
@@ -195,6 +216,7 @@ public sealed class BuildingUI : Behaviour
         }
         GetCashPanel?.SetActive(false);
         BG?.SetActive(false);
+        CursorCapture.HeldFree = false;
         if (driveCarButton != null) driveCarButton.Interactable = false;
         foreach (var c in canvasesToDisable) c.SetActive(true);
     }

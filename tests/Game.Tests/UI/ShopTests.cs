@@ -133,26 +133,50 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_weapon_bought_in_the_menu_is_in_the_next_missions_rack_and_saved()
+    public void Money_earned_in_a_mission_buys_a_weapon_in_the_menu_that_is_in_the_next_missions_rack_and_saved()
     {
         using var f = new FlowRun();
-        var panel = OpenMenuShop(f, 200000);
-        Select(f, panel, "AK47");
+        f.Data.money = 29500;
+        var flow = f.StartFromMenu(1);
+        f.Kill(GameManager.CurrentMission!.targetAmount);
+        f.Run.Until(() => f.Data.money == 30500, 30, "the mission's reward paid");
+        flow.QuitToMenu();
+        f.Run.Until(() => Engine.ActiveScene?.Name == GameManager.MenuSceneName && Engine.FindOfType<ShopScreen>() != null, 60, "back in the menu");
+
+        var panel = OpenMenuShop(f, f.Data.money);
+        Select(f, panel, "Desert Eagle");
         Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
-        Assert.Equal(50000, f.Data.money);
+        Assert.Equal(500, f.Data.money);
         Assert.True(panel.owned!.ActiveSelf);
+        Assert.Equal("$500", panel.cashValue!.Text);
         f.Data.money = 150000;
         Assert.True(panel.BuyItem(panel.currentItem!)); // owned already: reported bought, charged nothing
         Assert.Equal(150000, f.Data.money);
         using (var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(GameDataFiles.Shop)))
-            Assert.Contains((int)ItemType.ak47, saved.RootElement.GetProperty("boughtItems").EnumerateArray().Select(e => e.GetInt32()));
+            Assert.Contains((int)ItemType.desertEagle, saved.RootElement.GetProperty("boughtItems").EnumerateArray().Select(e => e.GetInt32()));
         Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
 
-        f.StartInPlace(0);
+        f.StartFromMenu(2);
         var player = PlayerController.instance!;
-        Assert.Contains(ItemType.ak47, player.boughtItems);
+        Assert.Contains(ItemType.desertEagle, player.boughtItems);
         var seen = new HashSet<ItemType>();
         for (int i = 0; i < player.rangedWeapons.Length; i++) { player.NextWeapon(); seen.Add(player.ActiveWeapon!.weaponType); }
-        Assert.Contains(ItemType.ak47, seen);
+        Assert.Contains(ItemType.desertEagle, seen);
+    }
+
+    [Fact]
+    public void A_weapon_bought_in_the_mission_shop_comes_into_hand_at_once()
+    {
+        using var f = new FlowRun();
+        f.StartInPlace(0);
+        var panel = OpenInGameShop(f, 5000);
+        Select(f, panel, "M4");
+        Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
+        Assert.Equal(5000 - 1350, f.Data.money);
+        Assert.Contains(new CurrencyAnalytics.Report(false, 1350, "ingame_M4"), CurrencyAnalytics.Reports);
+        Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
+        f.Run.Frames(5);
+        var player = PlayerController.instance!;
+        Assert.Equal(ItemType.M4, player.ActiveWeapon!.weaponType);
     }
 }

@@ -9,7 +9,8 @@ namespace Game.World.Regions.Content;
 
 /// <summary>
 /// The buildings the player can buy: offices that earn by the minute and garages that keep cars, each at
-/// a named door spot of a region ("Office.N", "Garage.N"), where a coloured pad marks its entrance.
+/// a named door spot of a region ("Office.N", "Garage.N"), where a coloured pad marks its entrance
+/// (green for an office, blue for a garage).
 /// </summary>
 public static class BuildingSites
 {
@@ -36,6 +37,15 @@ public static class BuildingSites
             "Three bays behind a steel door.")),
         new Site(RegionNames.City, "Garage.2", Make(6, BuildingType.garage, 50000, 0f, 100, 4, "Old Town Garage",
             "Four bays and a pit for the long jobs.")),
+        // the other regions' buildings come after the city's, so saves made before they stood keep their places
+        new Site(RegionNames.Factory, "Office.0", Make(7, BuildingType.office, 60000, 40f, 1000, 0, "Works Office",
+            "The paperwork of the whole district crosses this desk. Earns <b>40</b> a minute, up to <b>1000</b>.")),
+        new Site(RegionNames.Factory, "Garage.0", Make(8, BuildingType.garage, 30000, 0f, 100, 3, "Yard Garage",
+            "Three bays beside the yard, out of sight of the street.")),
+        new Site(RegionNames.Desert, "Office.0", Make(9, BuildingType.office, 25000, 15f, 300, 0, "Roadside Office",
+            "A quiet desk by the highway. Earns <b>15</b> a minute, up to <b>300</b>.")),
+        new Site(RegionNames.Desert, "Garage.0", Make(10, BuildingType.garage, 15000, 0f, 100, 2, "Desert Garage",
+            "Two bays by the petrol station, far from the city's eyes.")),
     };
 
     /// <summary>A fresh copy of the designed list for the buildings manager.</summary>
@@ -53,7 +63,8 @@ public static class BuildingSites
             var door = new SceneObject("Building" + site.Building.buildingId);
             door.Transform.SetParent(parent, false);
             door.Transform.Position = spot.Position;
-            door.Transform.Rotation = spot.Rotation;
+            // the door faces away from its building, so a car taken out stands on the street side
+            door.Transform.Rotation = MathX.Euler(0f, spot.Yaw + 180f, 0f);
             var pad = new SceneObject("Pad");
             pad.Transform.SetParent(door.Transform, false);
             ModelKit.Draw(pad, ModelKit.Cached("building pad " + site.Building.buldingType, b => Pad(b, site.Building.buldingType))).Static = true;
