@@ -61,11 +61,14 @@ public static class BuildingPanelView
 
         var inside = Card(root, "InsidePanel", new Vector2(1100, 700));
         PanelBuilder.Line(inside, "Heading", "Your garage", NimbarLook.SubheadingSize, 30, 70, NimbarLook.Accent, bold: true);
-        var view = PanelBuilder.Box(inside, "GarageInside", Anchor.Center, new Vector2(0, -20), new Vector2(560, 360), NimbarLook.HudBox, 20);
-        ui.garageInside3D = view.Object;
-        ui.carPicture = PanelBuilder.Box(view, "Car", Anchor.Center, new Vector2(0, -30), new Vector2(260, 260), UiColor.White, 16);
-        ui.carPicture.PreserveAspect = true;
-        ui.carName = PanelBuilder.Text(view, "CarName", "", NimbarLook.BodySize, Anchor.Bottom, new Vector2(0, -10), new Vector2(520, 50), TextAlign.Center, NimbarLook.Text, bold: true);
+        var view = PanelBuilder.Box(inside, "GarageInside", Anchor.Center, new Vector2(0, -20), new Vector2(720, 405), NimbarLook.HudBox, 20);
+        var bay = GarageInterior.Build();
+        GarageInterior.Picture(view.Object, bay.Picture);
+        ui.garageInside3D = bay.Root;
+        ui.carlistParent = bay.Display;
+        ui.leftSide = bay.Left;
+        ui.rightSide = bay.Right;
+        ui.carName = PanelBuilder.Text(view, "CarName", "", NimbarLook.BodySize, Anchor.Bottom, new Vector2(0, -12), new Vector2(680, 50), TextAlign.Center, NimbarLook.Text, bold: true, shadow: true);
         ui.slotCount = PanelBuilder.Text(inside, "SlotCount", "", NimbarLook.SmallSize, Anchor.TopRight, new Vector2(-40, 40), new Vector2(200, 90), TextAlign.Right, NimbarLook.Muted);
         PanelBuilder.Button(inside, LeftButton, "<", Anchor.Left, new Vector2(60, -20), new Vector2(120, 120), ButtonStyle.Secondary, () => ui.SwitchCar(true), 64);
         PanelBuilder.Button(inside, RightButton, ">", Anchor.Right, new Vector2(-60, -20), new Vector2(120, 120), ButtonStyle.Secondary, () => ui.SwitchCar(false), 64);

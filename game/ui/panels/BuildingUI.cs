@@ -1,12 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Game.Data;
 using Game.Missions;
 using Game.Player.Input;
-using Game.Vehicles;
-using Game.Vehicles.Templates;
 using Platform.Core;
-using Platform.Kits.Vehicles;
 using Platform.UI;
 
 namespace Game.UI.Panels;
@@ -15,14 +11,13 @@ namespace Game.UI.Panels;
 /// The panel of the building whose entrance the player stands (or drives) in: buy it, collect an office's
 /// earnings, store the driven car in a garage, or look through the stored cars and drive one out.
 /// </summary>
-public sealed class BuildingUI : Behaviour
+public sealed partial class BuildingUI : Behaviour
 {
     public static BuildingUI? Instance { get; private set; }
 
     public SceneObject? insidePanel, buyPanel, enterPanel, BG, carEnterPanel, GetCashPanel, garageInside3D;
     public UiText? price, title, description, slotCount, cashText, cashDescription, carName;
     public UiButton? buyButton, driveCarButton;
-    public UiImage? carPicture;
     public SceneObject[] canvasesToDisable = Array.Empty<SceneObject>();
     public int carToAdd;
     public Building? curBuilding;
@@ -108,7 +103,7 @@ public sealed class BuildingUI : Behaviour
         Oskaro.Analytics.CurrencyAnalytics.Spend(curBuilding.buildingCostAmount, "building_" + curBuilding.buildingId.ToString(CultureInfo.InvariantCulture));
         curBuilding.isPurchased = true;
         BuildingManager.Instance?.Save();
-        data.Save(); // the money paid and the building bought reach the disk together
+        data.Save(); // the money paid is written right after the building bought
         var bought = curBuilding;
         Hide();
         curBuilding = bought;
@@ -126,83 +121,6 @@ public sealed class BuildingUI : Behaviour
         Hide();
     }
 
-    string[] Cars => BuildingManager.Instance?.CarList ?? Array.Empty<string>();
-
-    /// <summary>Shows the stored cars; with two or more the second comes up first (the view steps on at once).</summary>
-    public void DisplayCar()
-    {
-        if (curBuilding == null) return;
-        garageInside3D?.SetActive(true);
-        if (curBuilding.carsIn.Count == 0)
-        {
-            if (slotCount != null) slotCount.Text = "Slot \n 0/" + Digits(curBuilding.buildingCarAmmount);
-            ShowCarPicture(null);
-            return;
-        }
-        carToAdd = 0;
-        if (slotCount != null) slotCount.Text = "Slot \n 1/" + Digits(curBuilding.buildingCarAmmount);
-        SwitchCar(true);
-    }
-
-    public void SwitchCar(bool toLeft)
-    {
-        if (curBuilding == null || curBuilding.carsIn.Count == 0) return;
-        int n = curBuilding.carsIn.Count;
-        carToAdd = toLeft ? (carToAdd + 1) % n : (carToAdd - 1 + n) % n;
-        if (driveCarButton != null) driveCarButton.Interactable = true;
-        ShowCarPicture(Cars.ElementAtOrDefault(curBuilding.carsIn[carToAdd]));
-        if (slotCount != null) slotCount.Text = "Slot \n " + Digits(carToAdd + 1) + "/ " + Digits(curBuilding.buildingCarAmmount);
-    }
-
-    void ShowCarPicture(string? name)
-    {
-        if (carName != null) carName.Text = name ?? "Empty";
-        if (carPicture != null) { carPicture.Sprite = name != null ? SpriteSheets.Get(SpriteSheets.Targets, name) : null; carPicture.Enabled = name != null; }
-    }
-
-    /// <summary>Stores the driven car: the player gets out, the car goes into the garage.</summary>
-    public void AddCarToGarage()
-    {
-        if (curBuilding == null || curBuilding.GarageFull) return;
-        curBuilding.carsIn.Add(carToAdd);
-        var entry = VehicleEntry.Instance;
-        var vehicle = entry?.drivenVehicle;
-        entry?.ExitVehicle();
-        if (vehicle != null) Engine.Destroy(vehicle);
-        BuildingManager.Instance?.Save();
-        Hide();
-    }
-
-    /// <summary>
-    /// Takes the shown car out: parked beside the entrance with the entrance's facing, listed with the
-    /// scene's drivable vehicles and switched off until the player gets in.
-    /// </summary>
-    public void DriveCar()
-    {
-        if (curBuilding == null || posTospawn == null || (uint)carToAdd >= (uint)curBuilding.carsIn.Count) return;
-        var name = Cars.ElementAtOrDefault(curBuilding.carsIn[carToAdd]);
-        var template = name != null ? DrivableTemplates.Get(name) : null;
-        if (template != null)
-        {
-            var at = posTospawn.Position + 6f * Vector3.UnitY - 6f * posTospawn.Right + 4f * posTospawn.Forward;
-            var car = Engine.Instantiate(template, at, posTospawn.Rotation);
-            car.Name = name!;
-            var entry = VehicleEntry.Instance;
-            if (car.GetComponent<DistanceDeactivation>() is { } far && entry?.characterObject != null) far.Target = entry.characterObject.Transform;
-            var switcher = entry?.switcher ?? VehicleSwitcher.Instance;
-            if (car.GetComponent<VehicleController>() is { } controller)
-            {
-                if (switcher != null && !switcher.Vehicles.Contains(controller)) switcher.Vehicles.Add(controller);
-                if (switcher != null) switcher.DeactivateAll = false;
-                controller.IsActive = false; // parked: it drives once the player gets in
-            }
-        }
-        curBuilding.carsIn.RemoveAt(carToAdd);
-        BuildingManager.Instance?.Save();
-        BuildingManager.Instance?.LoadData();
-        Hide();
-    }
-
     public void Hide()
     {
         buyPanel?.SetActive(false);
@@ -215,6 +133,7 @@ public sealed class BuildingUI : Behaviour
             foreach (var c in carEnterPanel.Transform.Children) c.Object.SetActive(false);
         }
         GetCashPanel?.SetActive(false);
+        ClearShownCars();
         BG?.SetActive(false);
         CursorCapture.HeldFree = false;
         if (driveCarButton != null) driveCarButton.Interactable = false;
