@@ -27,8 +27,9 @@ public static class BuildingPanelView
         bg.Object.AddComponent<UiImage>().Color = new UiColor(0, 0, 0, 60);
         ui.BG = bg.Object;
 
-        var enter = Card(root, "EnterPanel", new Vector2(620, 260));
-        PanelBuilder.Line(enter, "Prompt", "A building for sale, or yours.", NimbarLook.BodySize, 40, 60, NimbarLook.Muted);
+        var enter = Card(root, "EnterPanel", new Vector2(620, 300));
+        ui.enterTitle = PanelBuilder.Line(enter, "Title", "", NimbarLook.SubheadingSize, 24, 60, NimbarLook.Accent, bold: true);
+        ui.enterState = PanelBuilder.Line(enter, "Prompt", "", NimbarLook.SmallSize, 88, 50, NimbarLook.Muted);
         PanelBuilder.Button(enter, EnterButton, "Enter", Anchor.Bottom, new Vector2(-150, -36), new Vector2(260, 90), ButtonStyle.Primary, ui.DisplayData);
         PanelBuilder.Button(enter, CloseButton, "Leave", Anchor.Bottom, new Vector2(150, -36), new Vector2(260, 90), ButtonStyle.Neutral, ui.Hide);
         ui.enterPanel = enter.Object;
@@ -36,15 +37,17 @@ public static class BuildingPanelView
         var buy = Card(root, "BuyPanel", CardSize);
         ui.title = PanelBuilder.Line(buy, "Title", "", NimbarLook.SubheadingSize, 30, 70, NimbarLook.Accent, bold: true);
         ui.description = PanelBuilder.Line(buy, "Description", "", NimbarLook.SmallSize, 120, 180, NimbarLook.Text);
-        ui.price = PanelBuilder.Line(buy, "Price", "", NimbarLook.SubheadingSize, 310, 60, NimbarLook.Accent, bold: true);
+        PanelBuilder.Line(buy, "PriceLabel", "Price ($)", NimbarLook.SmallSize, 290, 40, NimbarLook.Muted);
+        ui.price = PanelBuilder.Line(buy, "Price", "", NimbarLook.SubheadingSize, 326, 60, NimbarLook.Accent, bold: true);
         ui.buyButton = PanelBuilder.Button(buy, BuyButton, "Buy", Anchor.Bottom, new Vector2(-170, -36), new Vector2(300, 96), ButtonStyle.Primary, ui.BuyBuilding);
         PanelBuilder.Button(buy, CloseButton, "Leave", Anchor.Bottom, new Vector2(170, -36), new Vector2(300, 96), ButtonStyle.Neutral, ui.Hide);
         ui.buyPanel = buy.Object;
 
         var cash = Card(root, "GetCashPanel", CardSize);
-        PanelBuilder.Line(cash, "Heading", "Earnings waiting", NimbarLook.SubheadingSize, 30, 70, NimbarLook.Accent, bold: true);
-        ui.cashText = PanelBuilder.Line(cash, "Earnings", "0", NimbarLook.HeadingSize, 110, 100, NimbarLook.Success, bold: true);
-        ui.cashDescription = PanelBuilder.Line(cash, "Text", "", NimbarLook.SmallSize, 230, 150, NimbarLook.Muted);
+        ui.cashTitle = PanelBuilder.Line(cash, "Heading", "", NimbarLook.SubheadingSize, 30, 70, NimbarLook.Accent, bold: true);
+        PanelBuilder.Line(cash, "EarningsLabel", "Earnings waiting ($)", NimbarLook.SmallSize, 104, 40, NimbarLook.Muted);
+        ui.cashText = PanelBuilder.Line(cash, "Earnings", "0", NimbarLook.HeadingSize, 140, 100, NimbarLook.Success, bold: true);
+        ui.cashDescription = PanelBuilder.Line(cash, "Text", "", NimbarLook.SmallSize, 250, 130, NimbarLook.Muted);
         PanelBuilder.Button(cash, CollectButton, "Collect", Anchor.Bottom, new Vector2(-170, -36), new Vector2(300, 96), ButtonStyle.Primary, ui.GetCashFromBuilding);
         PanelBuilder.Button(cash, CloseButton, "Leave", Anchor.Bottom, new Vector2(170, -36), new Vector2(300, 96), ButtonStyle.Neutral, ui.Hide);
         ui.GetCashPanel = cash.Object;

@@ -17,8 +17,11 @@ public sealed partial class BuildingUI : Behaviour
 
     public SceneObject? insidePanel, buyPanel, enterPanel, BG, carEnterPanel, GetCashPanel, garageInside3D;
     public UiText? price, title, description, slotCount, cashText, cashDescription, carName;
+    /// <summary>The door prompt's texts: which building, and whether it is for sale or the player's.</summary>
+    public UiText? enterTitle, enterState, cashTitle;
     public UiButton? buyButton, driveCarButton;
     public SceneObject[] canvasesToDisable = Array.Empty<SceneObject>();
+    readonly List<SceneObject> hiddenCanvases = new();
     public int carToAdd;
     public Building? curBuilding;
     public Transform? posTospawn;
@@ -45,6 +48,8 @@ public sealed partial class BuildingUI : Behaviour
         posTospawn = pos;
         BG?.SetActive(true);
         CursorCapture.HeldFree = true;
+        if (enterTitle != null) enterTitle.Text = data.title;
+        if (enterState != null) enterState.Text = DoorText(data);
         if (!data.isPurchased) { enterPanel?.SetActive(true); return; }
         switch (data.buldingType)
         {
@@ -63,10 +68,15 @@ public sealed partial class BuildingUI : Behaviour
         }
     }
 
+    static string DoorText(Building b) => !b.isPurchased
+        ? "For sale: $" + Digits(b.buildingCostAmount)
+        : b.buldingType == BuildingType.garage ? "Your garage: " + Digits(b.carsIn.Count) + " of " + Digits(b.buildingCarAmmount) + " bays taken" : "Yours";
+
     void ShowCash()
     {
         if (curBuilding == null) return;
         if (cashText != null) cashText.Text = Digits(curBuilding.currentEarning);
+        if (cashTitle != null) cashTitle.Text = curBuilding.title;
         if (cashDescription != null) cashDescription.Text = curBuilding.description;
         GetCashPanel?.SetActive(true);
     }
@@ -78,7 +88,7 @@ public sealed partial class BuildingUI : Behaviour
         enterPanel?.SetActive(false);
         if (curBuilding.buldingType == BuildingType.garage)
         {
-            foreach (var c in canvasesToDisable) c.SetActive(false);
+            HideCanvases();
             if (curBuilding.isPurchased)
             {
                 insidePanel?.SetActive(true);
@@ -93,6 +103,12 @@ public sealed partial class BuildingUI : Behaviour
         if (title != null) title.Text = curBuilding.title;
         if (description != null) description.Text = curBuilding.description;
         buyPanel?.SetActive(true);
+    }
+
+    void HideCanvases()
+    {
+        foreach (var c in canvasesToDisable)
+            if (c.Exists() && c.ActiveSelf && !hiddenCanvases.Contains(c)) { c.SetActive(false); hiddenCanvases.Add(c); }
     }
 
     public void BuyBuilding()
@@ -137,6 +153,8 @@ public sealed partial class BuildingUI : Behaviour
         BG?.SetActive(false);
         CursorCapture.HeldFree = false;
         if (driveCarButton != null) driveCarButton.Interactable = false;
-        foreach (var c in canvasesToDisable) c.SetActive(true);
+        // only what this panel hid comes back: a HUD the mission flow hid meanwhile stays hidden
+        foreach (var c in hiddenCanvases) if (c.Exists()) c.SetActive(true);
+        hiddenCanvases.Clear();
     }
 }

@@ -40,10 +40,10 @@ public static class GarageInterior
 
         var picture = new RenderTarget(TextureWidth, TextureHeight, "GarageInside");
         var view = new SceneObject("GarageCamera", root.Transform);
-        view.Transform.LocalPosition = new Vector3(0f, 2.4f, -6.8f);
-        view.Transform.LocalRotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0f, 1.0f, 0.5f) - view.Transform.LocalPosition), MathX.Up);
+        view.Transform.LocalPosition = new Vector3(0f, 2.3f, -5.6f);
+        view.Transform.LocalRotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0f, 0.7f, 0.5f) - view.Transform.LocalPosition), MathX.Up);
         var cam = view.AddComponent<RenderCamera>();
-        cam.FieldOfView = 50f;
+        cam.FieldOfView = 46f;
         cam.NearClip = 0.3f;
         cam.FarClip = 40f;
         cam.TargetTexture = picture;

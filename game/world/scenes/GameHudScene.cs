@@ -65,7 +65,7 @@ public static class GameHudScene
         flow.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
         flow.shopPanel.GetComponent<GameScreen>()!.pausesGame = true; // over the running game either way
         new SceneObject("BuildingManager").AddComponent<BuildingManager>().defaultBuildingData = BuildingSites.Designed();
-        BuildingPanelView.Build(canvas, new[] { playerHud });
+        BuildingPanelView.Build(canvas, new[] { flow.gameCanvas! }); // the HUD (the player's own follows it) hides inside a garage
         MissionPanels.Build(canvas, flow);
         GameScreen? options = null;
         var pause = PauseMenu.Build(canvas, () => options);

@@ -165,10 +165,12 @@ public sealed class BuildingRunTests
             var inside = WalkOnto(second, Garage);
             Click(second, BuildingPanelView.EnterButton);
             Assert.Equal("Sedan", inside.carName!.Text);
+            Assert.False(second.Flow.gameCanvas!.ActiveSelf); // the HUD steps aside inside the garage
             Assert.Equal("Slot \n 1/ 2", inside.slotCount!.Text);
             Assert.True(inside.driveCarButton!.Interactable);
             Click(second, BuildingPanelView.DriveCarButton);
             Assert.Empty(Find(Garage).carsIn);
+            Assert.True(second.Flow.gameCanvas.ActiveSelf);
             Assert.Empty(SavedBuilding(3).GetProperty("carsIn").EnumerateArray());
             second.Run.Seconds(2f); // the car drops onto its wheels beside the door
             var outCar = Engine.FindAllOfType<VehicleController>().Single(v => v.Object.Name == "Sedan");

@@ -26,11 +26,11 @@ public static class BuildingSites
     public static IReadOnlyList<Site> All { get; } = new[]
     {
         new Site(RegionNames.City, "Office.0", Make(1, BuildingType.office, 15000, 10f, 100, 0, "Corner Office",
-            "A desk, a phone and a view of the crossing. Earns <b>10</b> a minute, up to <b>100</b>.")),
+            "A desk, a phone and a view of the crossing. Earns 10 a minute, up to 100.")),
         new Site(RegionNames.City, "Office.1", Make(2, BuildingType.office, 40000, 25f, 500, 0, "Harbour Office",
-            "Import, export, questions never asked. Earns <b>25</b> a minute, up to <b>500</b>.")),
+            "Import, export, questions never asked. Earns 25 a minute, up to 500.")),
         new Site(RegionNames.City, "Office.2", Make(3, BuildingType.office, 90000, 60f, 1500, 0, "Tower Suite",
-            "The top floor and everything under it. Earns <b>60</b> a minute, up to <b>1500</b>.")),
+            "The top floor and everything under it. Earns 60 a minute, up to 1500.")),
         new Site(RegionNames.City, "Garage.0", Make(4, BuildingType.garage, 20000, 0f, 100, 2, "Lock-up Garage",
             "Room for two cars, no questions about where they came from.")),
         new Site(RegionNames.City, "Garage.1", Make(5, BuildingType.garage, 35000, 0f, 100, 3, "Uptown Garage",
@@ -39,11 +39,11 @@ public static class BuildingSites
             "Four bays and a pit for the long jobs.")),
         // the other regions' buildings come after the city's, so saves made before they stood keep their places
         new Site(RegionNames.Factory, "Office.0", Make(7, BuildingType.office, 60000, 40f, 1000, 0, "Works Office",
-            "The paperwork of the whole district crosses this desk. Earns <b>40</b> a minute, up to <b>1000</b>.")),
+            "The paperwork of the whole district crosses this desk. Earns 40 a minute, up to 1000.")),
         new Site(RegionNames.Factory, "Garage.0", Make(8, BuildingType.garage, 30000, 0f, 100, 3, "Yard Garage",
             "Three bays beside the yard, out of sight of the street.")),
         new Site(RegionNames.Desert, "Office.0", Make(9, BuildingType.office, 25000, 15f, 300, 0, "Roadside Office",
-            "A quiet desk by the highway. Earns <b>15</b> a minute, up to <b>300</b>.")),
+            "A quiet desk by the highway. Earns 15 a minute, up to 300.")),
         new Site(RegionNames.Desert, "Garage.0", Make(10, BuildingType.garage, 15000, 0f, 100, 2, "Desert Garage",
             "Two bays by the petrol station, far from the city's eyes.")),
     };
