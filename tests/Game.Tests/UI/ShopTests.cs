@@ -70,6 +70,8 @@ public sealed class ShopTests
         Assert.True(PlayerController.instance!.haveJetpack);
         Assert.True(Shown(Tile(panel, "Jetpack"), ShopTile.CheckName));
         Assert.False(panel.buyButton!.ActiveSelf); // bought through this panel: no second buy
+        Assert.True(panel.ownedForMission!.ActiveSelf);
+        Assert.False(panel.owned!.ActiveSelf);
         Assert.DoesNotContain(ItemType.jetpack, f.Data.shopData.boughtItems); // for this mission only
     }
 
