@@ -78,5 +78,14 @@ public static class BuildingSites
         b.WithColor(rim).Cylinder(new Vector3(0, 0.03f, 0), 3f, 3f, 0.05f, 20);
         b.WithColor(Rgba.Bytes(30, 34, 44)).Cylinder(new Vector3(0, 0.05f, 0), 2.5f, 2.5f, 0.05f, 20);
         b.WithColor(rim).Box(new Vector3(0, 0.11f, 0), new Vector3(kind == BuildingType.office ? 1.6f : 2.2f, 0.02f, 0.5f));
+        // a sign on a post at the pad's side, seen from down the street
+        b.WithColor(Rgba.Bytes(50, 52, 58)).Box(new Vector3(3.4f, 1.6f, 0), new Vector3(0.14f, 3.2f, 0.14f));
+        b.WithColor(rim).Box(new Vector3(3.4f, 3.6f, 0), new Vector3(1.6f, 1.1f, 0.12f));
+        // the sign's picture: a briefcase for an office, a car for a garage
+        var white = Rgba.Bytes(245, 245, 240);
+        if (kind == BuildingType.office)
+            b.WithColor(white).Box(new Vector3(3.4f, 3.5f, 0), new Vector3(0.9f, 0.5f, 0.16f)).Box(new Vector3(3.4f, 3.83f, 0), new Vector3(0.36f, 0.16f, 0.16f));
+        else
+            b.WithColor(white).Box(new Vector3(3.4f, 3.45f, 0), new Vector3(1.1f, 0.3f, 0.16f)).Box(new Vector3(3.38f, 3.72f, 0), new Vector3(0.6f, 0.26f, 0.16f));
     }
 }
