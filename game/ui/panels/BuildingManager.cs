@@ -28,8 +28,11 @@ public sealed class BuildingManager : Behaviour
 
     public BuildingData? defaultBuildingData;
     public BuildingData curentData = new();
-    /// <summary>The car templates by name; a stored car is an index into this list.</summary>
-    public string[] CarList = DrivableTemplates.StealableCars.ToArray();
+    /// <summary>
+    /// The car templates by name; a stored car is an index into this list, so new kinds go at its end. Every
+    /// drivable on wheels can be kept; the tank and the helicopter cannot.
+    /// </summary>
+    public string[] CarList = DrivableTemplates.StealableCars.Concat(new[] { "Taxi", "Police", "ArmyTruck", "APC" }).ToArray();
     public DateTime FocusTime;
     DateTime stepCreditedUntil;
 

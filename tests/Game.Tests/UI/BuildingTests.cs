@@ -158,6 +158,8 @@ public sealed class BuildingTests
         var manager = BuildingManager.Instance!;
         Assert.Equal(0, manager.CarIndexOf("Sedan(Clone)"));
         Assert.Equal(Array.IndexOf(manager.CarList, "Ferrari"), manager.CarIndexOf("Ferrari"));
+        Assert.Equal(Array.IndexOf(manager.CarList, "Taxi"), manager.CarIndexOf("Taxi(Clone)")); // a taxi can be kept too
+        Assert.Equal(-1, manager.CarIndexOf("Tank"));
 
         var ui = BuildingUI.Instance!;
         var garage = new Building(9) { isPurchased = true, buldingType = BuildingType.garage, buildingCarAmmount = 2, carsIn = { 0, 1 } };
