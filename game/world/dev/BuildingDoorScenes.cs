@@ -21,8 +21,18 @@ public static class BuildingDoorScenes
     /// <summary>How far before the door the player stands, metres.</summary>
     public const float Distance = 7f;
 
+    /// <summary>The garage view with two cars in it, for the window's smoke test; only in a data folder without buildings saved.</summary>
+    public const string GarageView = "Dev_GarageView";
+    public const int GarageViewBuilding = 4;
+
     public static void Register()
     {
+        SceneRegistry.Register(GarageView, -1, _ =>
+        {
+            var director = new SceneObject("BuildingDoorDirector").AddComponent<BuildingDoorDirector>();
+            director.buildingId = GarageViewBuilding;
+            director.openGarage = true;
+        });
         foreach (var site in BuildingSites.All.Where(s => s.Region == RegionNames.City))
         {
             int id = site.Building.buildingId;
@@ -35,11 +45,19 @@ public static class BuildingDoorScenes
 /// <summary>Opens free play and, once the city stands, puts the player before the door of one building.</summary>
 public sealed class BuildingDoorDirector : Behaviour
 {
+    static readonly Logger log = Log.For("DevScenes");
+
     public int buildingId;
+    /// <summary>Gives the garage two cars and opens its interior (it saves, so only without saved buildings).</summary>
+    public bool openGarage;
+    bool savedBuildingsFound;
 
     protected override void OnStart()
     {
         Engine.KeepAcrossLoads(Object);
+        savedBuildingsFound = Oskaro.Storage.JsonStorage.JsonExists(BuildingManager.buildingsDataFile);
+        if (openGarage && savedBuildingsFound)
+            log.Error("this developer scene fills a garage and saves; run it with --data-dir and an empty folder. The player only stands at the door.");
         MissionCurrentData.Ensure().current = 0;
         Engine.Scenes.Load(GameManager.GameSceneName);
     }
@@ -52,6 +70,14 @@ public sealed class BuildingDoorDirector : Behaviour
         // the door faces the street: stand out there and look back at it
         var at = door.Transform.Position + door.Transform.Forward * BuildingDoorScenes.Distance + MathX.Up * 0.1f;
         player.GetComponent<GamePlayerLink>()?.PlaceAt(at, MathX.LookRotation(-door.Transform.Forward, MathX.Up));
+        if (openGarage && !savedBuildingsFound && BuildingManager.Instance is { } manager && BuildingUI.Instance is { } ui)
+        {
+            var garage = manager.curentData.Building[manager.GetBuildingArryID(buildingId)];
+            garage.isPurchased = true;
+            garage.carsIn = new List<int> { 0, Array.IndexOf(manager.CarList, "Ferrari") };
+            ui.Show(garage, door.Transform, -1);
+            ui.DisplayData();
+        }
         Engine.Destroy(Object);
     }
 }
