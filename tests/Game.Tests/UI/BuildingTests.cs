@@ -143,6 +143,13 @@ public sealed class BuildingTests
             Assert.Equal(40, office.currentEarning);
             ManagerFocus(manager, true); // a second regain adds nothing more
             Assert.Equal(40, office.currentEarning);
+            // a clock set back an hour pays nothing for it, then counts on from its new time
+            WallClock.Pin(Closed.AddMinutes(-55.5) - TimeSpan.FromSeconds(GameClock.UnscaledTime));
+            ManagerFocus(manager, true);
+            Assert.Equal(40, office.currentEarning);
+            WallClock.Pin(Closed.AddMinutes(-54) - TimeSpan.FromSeconds(GameClock.UnscaledTime));
+            ManagerFocus(manager, true);
+            Assert.Equal(50, office.currentEarning);
         });
     }
 
