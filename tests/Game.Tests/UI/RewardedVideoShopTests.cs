@@ -4,7 +4,6 @@ using Game.Tests.Missions;
 using Game.UI.Hud;
 using Game.UI.Panels;
 using Oskaro.AdvertisingSystems;
-using Oskaro.Events;
 using Platform.Core;
 using Platform.Testing;
 
@@ -14,26 +13,6 @@ namespace Game.Tests.UI;
 [Collection(RunCollection.Name)]
 public sealed class RewardedVideoShopTests
 {
-    /// <summary>An ad network whose video is always ready and that answers when the test says how the video ended.</summary>
-    sealed class ReadyAds : IAdvertisingProvider
-    {
-        public readonly List<string> Shown = new();
-        public bool Init() => true;
-        public bool IsBannerShown() => false;
-        public void ShowBanner(AdBannerPosition position) { }
-        public void ShowBanner(AdBannerPosition position, string placementName) { }
-        public void HideBanner() { }
-        public bool IsInterstitialReady(bool ignoreTime) => false;
-        public void LoadInterstitial() { }
-        public void ShowInterstitial() { }
-        public void ShowInterstitial(string placementName) { }
-        public bool IsRewardedVideoReady(bool ignoreTimeLimit) => true;
-        public void LoadRewardedVideo() { }
-        public void ShowRewardedVideo() => ShowRewardedVideo("");
-        public void ShowRewardedVideo(string placementName) => Shown.Add(placementName);
-        public static void Ends(bool rewarded) => EventSystem.CallEvent(EventNames.AdvertisingRewardedVideoRewarded, new EventArgs<bool>(rewarded));
-    }
-
     static ShopPanel OpenInGameShop(FlowRun f)
     {
         f.Data.money = 0;
@@ -65,18 +44,18 @@ public sealed class RewardedVideoShopTests
     public void The_mission_shops_video_gives_the_selected_item_for_the_mission_only_when_watched_to_the_end(bool rewarded)
     {
         using var f = new FlowRun();
-        var ads = new ReadyAds();
+        var ads = new ScriptedAds { HoldAnswer = true };
         Advertising.UseProvider(ads);
         f.StartInPlace(0);
         var panel = OpenInGameShop(f);
         Assert.True(panel.rewardedVideoButton!.ActiveSelf);
         Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.WatchVideoButtonName));
         Assert.Equal(new[] { ShopPanel.VideoPlacement }, ads.Shown);
-        ReadyAds.Ends(rewarded);
+        ScriptedAds.Ends(rewarded);
         Assert.Equal(rewarded, GamePlayer.Current!.MissionItems.Contains(ItemType.jetpack));
         Assert.Equal(0, f.Data.money);
         Assert.DoesNotContain(ItemType.jetpack, f.Data.shopData.boughtItems);
-        ReadyAds.Ends(true); // the answer was taken once: a later one gives nothing
+        ScriptedAds.Ends(true); // the answer was taken once: a later one gives nothing
         Assert.Equal(rewarded ? 1 : 0, GamePlayer.Current.MissionItems.Count(i => i == ItemType.jetpack));
     }
 
@@ -86,7 +65,7 @@ public sealed class RewardedVideoShopTests
     public void The_hud_offer_stops_time_for_its_video_gives_it_back_and_pays_only_a_watched_video(bool rewarded)
     {
         using var f = new FlowRun();
-        var ads = new ReadyAds();
+        var ads = new ScriptedAds { HoldAnswer = true };
         Advertising.UseProvider(ads);
         f.StartInPlace(0);
         var offer = Engine.FindOfType<RewardedVideoEquipment>()!;
@@ -96,7 +75,7 @@ public sealed class RewardedVideoShopTests
         Mouse.Click(f.Run, offer.button!);
         Assert.Equal(0f, GameClock.TimeScale);
         Assert.Equal(new[] { RewardedVideoEquipment.Placement }, ads.Shown);
-        ReadyAds.Ends(rewarded);
+        ScriptedAds.Ends(rewarded);
         Assert.Equal(1f, GameClock.TimeScale);
         Assert.Equal(rewarded, GamePlayer.Current!.MissionItems.Contains(item.type));
         Assert.Equal(!rewarded, offer.content!.ActiveSelf);
