@@ -73,6 +73,16 @@ public sealed class ShopTests
         Assert.True(panel.ownedForMission!.ActiveSelf);
         Assert.False(panel.owned!.ActiveSelf);
         Assert.DoesNotContain(ItemType.jetpack, f.Data.shopData.boughtItems); // for this mission only
+
+        // back in play, holding jump flies
+        Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
+        var player = PlayerController.instance!;
+        f.Run.Seconds(0.5f);
+        float ground = player.Transform.Position.Y;
+        Platform.Input.Input.Scripted.Press(Platform.Input.Key.Space);
+        f.Run.Seconds(1.5f);
+        Platform.Input.Input.Scripted.Release(Platform.Input.Key.Space);
+        Assert.True(player.Transform.Position.Y > ground + 2f, $"the jetpack lifted the player only from {ground:F2} to {player.Transform.Position.Y:F2}");
     }
 
     [Fact]
