@@ -39,9 +39,6 @@ public sealed partial class BuildingUI : Behaviour
 
     static string Digits(int v) => v.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>True while one of the building's panels is up (the mouse is free to press its buttons).</summary>
-    public bool Showing => BG != null && BG.ActiveSelf;
-
     public void Show(Building data, Transform pos, int incar)
     {
         curBuilding = data;
@@ -114,7 +111,8 @@ public sealed partial class BuildingUI : Behaviour
     public void BuyBuilding()
     {
         var data = DataManager.instance;
-        if (curBuilding == null || data == null || curBuilding.isPurchased || data.money < curBuilding.buildingCostAmount) return;
+        // the buy button's own rule: only with more money than the price
+        if (curBuilding == null || data == null || curBuilding.isPurchased || !(curBuilding.buildingCostAmount < data.money)) return;
         data.money -= curBuilding.buildingCostAmount;
         Oskaro.Analytics.CurrencyAnalytics.Spend(curBuilding.buildingCostAmount, "building_" + curBuilding.buildingId.ToString(CultureInfo.InvariantCulture));
         curBuilding.isPurchased = true;

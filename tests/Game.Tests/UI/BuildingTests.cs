@@ -93,6 +93,9 @@ public sealed class BuildingTests
                 BuildingUI.Instance!.DisplayData();
                 Assert.False(BuildingUI.Instance.buyButton!.Interactable);
                 Assert.Equal("15000", BuildingUI.Instance.price!.Text);
+                BuildingUI.Instance.BuyBuilding(); // pressed anyway (a key on the focused button): nothing happens
+                Assert.False(Find(Office).isPurchased);
+                Assert.Equal(15000, f.Data.money);
                 f.Run.EndKeepingData();
             }
             var data = new BuildingData { Building = { new Building(Office) { isPurchased = true, buldingType = BuildingType.office } } };
