@@ -52,7 +52,7 @@ public static class BuildingPanelView
         PanelBuilder.Button(cash, CloseButton, "Leave", Anchor.Bottom, new Vector2(170, -36), new Vector2(300, 96), ButtonStyle.Neutral, ui.Hide);
         ui.GetCashPanel = cash.Object;
 
-        var carEnter = root.CreateChild("CarEnterPanel", active: false).Place(Anchor.Center, new Vector2(0, 200), new Vector2(700, 260));
+        var carEnter = root.CreateChild("CarEnterPanel", active: false).Place(Anchor.Center, new Vector2(0, 120), new Vector2(700, 260)); // above the HUD's exit caption
         var store = Card(carEnter.Object, "StoreCar", new Vector2(700, 260), active: true);
         PanelBuilder.Line(store, "Prompt", "Keep this car in your garage?", NimbarLook.BodySize, 40, 60);
         PanelBuilder.Button(store, StoreCarButton, "Store car", Anchor.Bottom, new Vector2(0, -36), new Vector2(320, 90), ButtonStyle.Primary, ui.AddCarToGarage);

@@ -6,6 +6,8 @@ using Game.Player.Links;
 using Game.UI.Panels;
 using Game.World.Regions;
 using Game.World.Regions.Content;
+using Game.Vehicles.Templates;
+using System.Numerics;
 using Platform.Core;
 
 namespace Game.World.Dev;
@@ -13,7 +15,7 @@ namespace Game.World.Dev;
 /// <summary>
 /// Developer scenes for looking at the buildings' panels in the window (open one with --scene
 /// "Dev_Building.ID"): free play in the city with the player a few steps before that building's door,
-/// facing it. Walking forward opens the panel.
+/// facing it, and before a garage a car to drive in. Walking (or driving) forward opens the panel.
 /// </summary>
 public static class BuildingDoorScenes
 {
@@ -69,7 +71,12 @@ public sealed class BuildingDoorDirector : Behaviour
         if (door == null) return;
         // the door faces the street: stand out there and look back at it
         var at = door.Transform.Position + door.Transform.Forward * BuildingDoorScenes.Distance + MathX.Up * 0.1f;
-        player.GetComponent<GamePlayerLink>()?.PlaceAt(at, MathX.LookRotation(-door.Transform.Forward, MathX.Up));
+        var facing = MathX.LookRotation(-door.Transform.Forward, MathX.Up);
+        player.GetComponent<GamePlayerLink>()?.PlaceAt(at, facing);
+        // before a garage, a car to drive in stands at the player's right, its driver's door at hand
+        var site = BuildingSites.All.FirstOrDefault(s => s.Building.buildingId == buildingId);
+        if (!openGarage && site?.Building.buldingType == BuildingType.garage && DrivableTemplates.Get("Sedan") is { } sedan)
+            Engine.Instantiate(sedan, at + Vector3.Transform(MathX.Right, facing) * 2.5f + MathX.Up * 0.5f, facing).Name = "Sedan";
         if (openGarage && !savedBuildingsFound && BuildingManager.Instance is { } manager && BuildingUI.Instance is { } ui)
         {
             var garage = manager.curentData.Building[manager.GetBuildingArryID(buildingId)];
