@@ -14,7 +14,7 @@ public static class BuildingPanelView
     public const string EnterButton = "EnterButton", BuyButton = "BuyBuildingButton", CollectButton = "CollectButton",
         StoreCarButton = "StoreCarButton", DriveCarButton = "DriveCarButton", LeftButton = "PreviousCarButton", RightButton = "NextCarButton",
         CloseButton = "CloseBuildingButton";
-    public const string FullMessage = "This garage is full.", MissionMessage = "Finish the mission first: no garage work during a story mission.";
+    public const string FullMessage = "This garage is full: take a car out first.", MissionMessage = "Finish the mission first: no garage work during a story mission.";
 
     static readonly Vector2 CardSize = new(760, 520);
 
