@@ -23,6 +23,9 @@ public sealed class DeliveryTarget : MissionObjective
 
     protected override void OnCreate()
     {
+        var hud = Platform.Core.Engine.FindOfType<IDetonationHud>(includeInactive: true);
+        run ??= hud?.RunMessage;
+        timer ??= hud?.BombTimer;
         run?.SetActive(false);
         timer?.SetActive(false);
     }

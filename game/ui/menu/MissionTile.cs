@@ -14,7 +14,7 @@ namespace Game.UI.Menu;
 /// </summary>
 public static class MissionTile
 {
-    public static readonly Vector2 Size = new(320, 250);
+    public static readonly Vector2 Size = new(320, 230); // three rows end above the paging buttons
     const float Pad = 16, HeaderBox = 64, DescriptionBox = 82;
     const float HeaderSize = 30, DescriptionSize = 24, SmallestText = 20;
 
@@ -58,10 +58,15 @@ public static class MissionTile
         var done = PanelBuilder.Box(face, "Done", Anchor.TopRight, new Vector2(-Pad, 8), new Vector2(44, 44), UiColor.White);
         done.Sprite = SpriteSheets.Get(SpriteSheets.Interface, "Check");
         done.RaycastTarget = false;
+        // the next mission to play: a gold frame that pulses around the tile
+        var glow = face.CreateChild("NewGlow").Stretch(-8, -8, -8, -8).Object.AddComponent<UiImage>();
+        glow.Sprite = Atlases.AtlasManager.Interface.Get("FrameThin");
+        glow.RaycastTarget = false;
+        glow.Object.AddComponent<Widgets.ImagePulse>().image = glow;
     }
 
     /// <summary>Writes a placed tile for its mission and wires its press (the tile's name, the mission's index).</summary>
-    public static void Fill(SceneObject tile, Mission mission, int index, bool locked, bool isNew, bool done, Action<string> press)
+    public static void Fill(SceneObject tile, Mission mission, int index, bool locked, bool isNew, bool done, Action<string> press, Atlases.Atlas? targets = null)
     {
         var face = tile.Transform.GetChild(locked ? 1 : 0).Object;
         Write(face, "Number", index.ToString(CultureInfo.InvariantCulture), 28, 36);
@@ -70,8 +75,13 @@ public static class MissionTile
         string id = mission.missionId.ToString(CultureInfo.InvariantCulture);
         face.GetComponent<UiButton>()!.Clicked.Add(() => press(id));
         if (locked) return;
-        if (Child(face, "Target")?.GetComponent<UiImage>() is { } picture) picture.Sprite = SpriteSheets.Get(SpriteSheets.Targets, mission.target);
+        if (Child(face, "Target")?.GetComponent<UiImage>() is { } picture)
+        {
+            picture.Sprite = (targets ?? Atlases.AtlasManager.Targets).Get(mission.target);
+            picture.Enabled = picture.Sprite != null; // a target without a picture shows nothing, not a blank square
+        }
         Child(face, "New")?.SetActive(isNew);
+        Child(face, "NewGlow")?.SetActive(isNew);
         Child(face, "Done")?.SetActive(done && !isNew);
     }
 

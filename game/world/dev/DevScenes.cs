@@ -13,9 +13,11 @@ public static class DevScenes
     public const string MissionComplete = "Dev_MissionComplete";
     public const string MissionFailed = "Dev_MissionFailed";
     public const string FinishGame = "Dev_FinishGame";
+    /// <summary>A detonation mission: the package is picked up at the start, so the wanted stars and the objective show at once.</summary>
+    public const string Detonation = "Dev_Detonation";
 
     /// <summary>The mission the developer scenes start ("Delivery"), and the last one for the finish panel.</summary>
-    public const int ShownMission = 8, LastMission = 40;
+    public const int ShownMission = 8, LastMission = 40, DetonationMission = 11;
 
     public static void Register()
     {
@@ -23,6 +25,7 @@ public static class DevScenes
         Add(MissionComplete, ShownMission, DevEnding.Complete);
         Add(MissionFailed, ShownMission, DevEnding.Fail);
         Add(FinishGame, LastMission, DevEnding.Complete);
+        Add(Detonation, DetonationMission, DevEnding.None);
     }
 
     static void Add(string name, int missionId, DevEnding ending) => SceneRegistry.Register(name, -1, _ =>
