@@ -65,6 +65,18 @@ public sealed partial class BuildingUI : Behaviour
         }
     }
 
+    // The interact control (F, the pad's d-pad right) presses the shown card's main button, for players
+    // without a mouse; the panel opens over the running game, whose other keys stay the player's.
+    protected override void OnFrame()
+    {
+        if (BG == null || !BG.ActiveSelf || !Platform.Input.Input.GetButtonDown("Interact")) return;
+        if (enterPanel is { ActiveSelf: true }) DisplayData();
+        else if (buyPanel is { ActiveSelf: true }) { if (buyButton is not { Interactable: false }) BuyBuilding(); }
+        else if (GetCashPanel is { ActiveSelf: true }) GetCashFromBuilding();
+        else if (carEnterPanel is { ActiveSelf: true } && carEnterPanel.Transform.GetChild(0).Object.ActiveSelf) AddCarToGarage();
+        else if (insidePanel is { ActiveSelf: true } && driveCarButton is { Interactable: true }) DriveCar();
+    }
+
     static string DoorText(Building b) => !b.isPurchased
         ? "For sale: $" + Digits(b.buildingCostAmount)
         : b.buldingType == BuildingType.garage ? "Your garage: " + Digits(b.carsIn.Count) + " of " + Digits(b.buildingCarAmmount) + " bays taken" : "Yours";

@@ -72,7 +72,7 @@ public sealed class BuildingRunTests
     static JsonElement SavedBuilding(int index) => JsonDocument.Parse(File.ReadAllText(BuildingsFile)).RootElement.GetProperty("Building")[index];
 
     [Fact]
-    public void An_office_bought_at_its_door_earns_while_the_game_is_closed_and_is_collected_at_the_door()
+    public void An_office_bought_at_its_door_earns_while_the_game_is_closed_and_is_collected_at_the_door_with_the_interact_key()
     {
         InDir(dir =>
         {
@@ -98,7 +98,8 @@ public sealed class BuildingRunTests
             var panel = WalkOnto(second, Office);
             Assert.True(panel.GetCashPanel!.ActiveSelf);
             Assert.Equal("75", panel.cashText!.Text);
-            Click(second, BuildingPanelView.CollectButton);
+            In.Scripted.Tap(Key.F); // the interact key presses the card's main button
+            second.Run.Frames(2);
             Assert.Equal(5075, second.Data.money);
             Assert.False(panel.GetCashPanel.ActiveSelf);
             Assert.Equal(0, SavedBuilding(0).GetProperty("currentEarning").GetInt32());
