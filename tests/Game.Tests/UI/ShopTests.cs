@@ -86,18 +86,6 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void God_mode_bought_for_the_mission_holds_at_once()
-    {
-        using var f = new FlowRun();
-        f.StartInPlace(0);
-        var panel = OpenInGameShop(f, 2000);
-        Select(f, panel, "Godmode");
-        Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
-        Assert.Equal(0, f.Data.money);
-        Assert.True(PlayerController.instance!.Object.GetComponent<Game.Player.Damage.Damageable>()!.isGod);
-    }
-
-    [Fact]
     public void Short_money_warns_for_a_second_and_charges_nothing()
     {
         using var f = new FlowRun();
@@ -176,19 +164,22 @@ public sealed class ShopTests
         Assert.Contains(ItemType.desertEagle, seen);
     }
 
-    [Fact]
-    public void A_weapon_bought_in_the_mission_shop_comes_into_hand_at_once()
+    [Theory]
+    [InlineData("Godmode", 2000)]
+    [InlineData("M4", 1350)]
+    public void An_item_bought_in_the_mission_shop_works_at_once(string item, int price)
     {
         using var f = new FlowRun();
         f.StartInPlace(0);
         var panel = OpenInGameShop(f, 5000);
-        Select(f, panel, "M4");
+        Select(f, panel, item);
         Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
-        Assert.Equal(5000 - 1350, f.Data.money);
-        Assert.Contains(new CurrencyAnalytics.Report(false, 1350, "ingame_M4"), CurrencyAnalytics.Reports);
+        Assert.Equal(5000 - price, f.Data.money);
+        Assert.Contains(new CurrencyAnalytics.Report(false, price, "ingame_" + item), CurrencyAnalytics.Reports);
         Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
         f.Run.Frames(5);
         var player = PlayerController.instance!;
-        Assert.Equal(ItemType.M4, player.ActiveWeapon!.weaponType);
+        if (item == "Godmode") Assert.True(player.Object.GetComponent<Game.Player.Damage.Damageable>()!.isGod); // god mode holds
+        else Assert.Equal(ItemType.M4, player.ActiveWeapon!.weaponType); // the new weapon comes into hand
     }
 }
