@@ -55,6 +55,7 @@ internal sealed class FactoryBuilder
         yield return null;
         Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
         yield return null;
+        Content.BuildingSites.Place(b.Region, b.Root.Transform); // the doors of the offices and garages to buy
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
