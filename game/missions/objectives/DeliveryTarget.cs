@@ -14,6 +14,8 @@ namespace Game.Missions.Objectives;
 public sealed class DeliveryTarget : MissionObjective
 {
     public const float RunMessageSeconds = 2f;
+    /// <summary>The HUD's bomb-timer box, found by name when the scene does not hand it over.</summary>
+    public const string HudTimerName = "BombTimer";
 
     public SceneObject? run, timer;
     public int wantedPoints;
@@ -23,6 +25,7 @@ public sealed class DeliveryTarget : MissionObjective
 
     protected override void OnCreate()
     {
+        timer ??= Engine.Find(HudTimerName, includeInactive: true);
         run?.SetActive(false);
         timer?.SetActive(false);
     }

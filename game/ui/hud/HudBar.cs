@@ -43,7 +43,7 @@ public static class HudBar
         PanelBuilder.LabelText(cash, "CashText", "$0", 52, Anchor.Right, new Vector2(-24, 0), new Vector2(270, 80), TextAlign.Right, NimbarLook.Success, bold: true, shadow: true);
         flow.cashPanel = cash.Object;
 
-        var timer = PanelBuilder.Box(game.Rect(), "BombTimer", Anchor.Top, new Vector2(0, 32), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
+        var timer = PanelBuilder.Box(game.Rect(), Missions.Objectives.DeliveryTarget.HudTimerName, Anchor.Top, new Vector2(0, 32), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
         timer.RaycastTarget = false;
         var clock = PanelBuilder.Box(timer, "TimerIcon", Anchor.Left, new Vector2(18, 0), new Vector2(64, 64), UiColor.White);
         clock.Sprite = SpriteSheets.Get(SpriteSheets.Icons, "Timer");
@@ -51,6 +51,7 @@ public static class HudBar
         clock.RaycastTarget = false;
         flow.bombTimer = PanelBuilder.LabelText(timer, "BombTimerText", "", 64, Anchor.Right, new Vector2(-26, 0), new Vector2(190, 90), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
         timer.Object.AddComponent<ShownWhileLabelled>().label = flow.bombTimer;
+        timer.Object.AddComponent<TransformDetonateTarget>();
 
         BuildObjectiveDisplay(game.Rect());
 

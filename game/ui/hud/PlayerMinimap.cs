@@ -53,6 +53,7 @@ public static class PlayerMinimap
         minimap.minimap = frame.Object;
         minimap.playerCameraHolder = PlayerController.instance?.cameraController?.cameraTarget;
         minimap.Follow();
+        MinimapMarkers.Attach(frame, minimap, FrameSize / 2f - Border);
         return minimap;
     }
 }
