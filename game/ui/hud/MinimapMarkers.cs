@@ -3,6 +3,7 @@ using Game.Hostiles.Police;
 using Game.Missions.Objectives;
 using Game.Player;
 using Game.Player.Camera;
+using Game.UI.Look;
 using Game.UI.Panels;
 using Game.Vehicles;
 using Platform.Core;
@@ -29,7 +30,7 @@ public sealed class MinimapMarkers : Behaviour
     /// <summary>Canvas units from the map's centre to its edge.</summary>
     public float halfSize = 144f;
 
-    public UiImage? objectiveIcon, waypointIcon;
+    public UiImage? objectiveIcon, waypointIcon, objectiveHalo;
     readonly List<UiImage> pool = new();
     readonly List<(Transform place, string icon)> things = new();
     float rescanAt = -1f;
@@ -42,6 +43,10 @@ public sealed class MinimapMarkers : Behaviour
         markers.view = view;
         markers.halfSize = halfSize;
         markers.waypointIcon = Icon(layer, "WaypointMarker", ObjectiveIconSize);
+        // a gold ring behind the objective, so a car to steal stands out among the other cars
+        markers.objectiveHalo = Icon(layer, "ObjectiveHalo", ObjectiveIconSize + 14f);
+        markers.objectiveHalo.Color = NimbarLook.Accent;
+        markers.objectiveHalo.CornerRadius = (ObjectiveIconSize + 14f) / 2f;
         markers.objectiveIcon = Icon(layer, "ObjectiveMarker", ObjectiveIconSize);
         return markers;
     }
@@ -83,17 +88,22 @@ public sealed class MinimapMarkers : Behaviour
         var centre = cam.Position;
         float scale = halfSize / halfExtent;
         used = 0;
+        var objective = CurrentObjective.Find();
         foreach (var (place, icon) in things)
         {
-            if (!place.Exists() || !place.Object.ActiveInHierarchy) continue;
+            if (!place.Exists() || !place.Object.ActiveInHierarchy || place.Object == objective.Object) continue;
             var at = MapOffset(place.Position, centre, cam.Right, cam.Up, scale);
             if (MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y)) > halfSize - IconSize / 2f) continue;
             Place(Next(), icon, at);
         }
         for (int i = used; i < pool.Count; i++) if (pool[i].Enabled) pool[i].Enabled = false;
 
-        var objective = CurrentObjective.Find();
         Pin(objectiveIcon, objective.Exists ? objective.MinimapIcon : null, objective.Position, centre, cam, scale);
+        if (objectiveHalo != null && objectiveIcon != null)
+        {
+            if (objectiveHalo.Enabled != objectiveIcon.Enabled) objectiveHalo.Enabled = objectiveIcon.Enabled;
+            objectiveHalo.Rect.AnchoredPosition = objectiveIcon.Rect.AnchoredPosition;
+        }
         var waypoint = Waypoint.AsTarget(centre.Y);
         Pin(waypointIcon, waypoint.Exists ? waypoint.MinimapIcon : null, waypoint.Position, centre, cam, scale);
     }
@@ -134,8 +144,12 @@ public sealed class MinimapMarkers : Behaviour
         things.Clear();
         var driven = PlayerController.instance?.drivenVehicle;
         if (VehicleSwitcher.Instance is { } switcher)
+        {
             foreach (var v in switcher.Vehicles)
                 if (v.Exists() && v.Object != driven && v.GetComponent<PursuitVehicle>() == null) things.Add((v.Transform, VehicleIcon(v.Object)));
+            foreach (var o in switcher.OtherVehicles)
+                if (o.Exists() && o != driven && o.GetComponent<PursuitVehicle>() == null) things.Add((o.Transform, VehicleIcon(o)));
+        }
         foreach (var p in Engine.FindAllOfType<PursuitVehicle>())
             if (p.Object != driven) things.Add((p.Transform, p is Army ? "Tank" : "Police"));
         foreach (var officer in Engine.FindAllOfType<PoliceMan>()) things.Add((officer.Transform, "Police"));

@@ -20,7 +20,8 @@ public static class WorldMapContent
             areas.Add(new MapArea(DisplayName(region.Name), new Vector2(b.MinX, b.MinZ), new Vector2(b.MaxX, b.MaxZ), ColourOf(region.Name)));
             foreach (var road in region.Roads.Roads)
                 roads.Add(new MapRoad(road.CentreLine.Select(p => new Vector2(p.X, p.Z)).ToList(), road.Width, road.Loop));
-            foreach (var spot in region.SpotsStartingWith("Office.").Concat(region.SpotsStartingWith("Garage.")))
+            // the doors themselves ("Office.0"), not the places that go with them
+            foreach (var spot in region.SpotsStartingWith("Office.").Concat(region.SpotsStartingWith("Garage.")).Where(s => s.Name.Count(c => c == '.') == 1))
                 places.Add(new MapPlace(new Vector2(spot.Position.X, spot.Position.Z), "Building"));
         }
         return new MapContent(areas, roads, places);
