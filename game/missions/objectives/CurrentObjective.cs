@@ -23,8 +23,16 @@ public static class CurrentObjective
 
     static int cachedFrame = -1;
     static ObjectiveTarget cached;
+    static SceneObject? characters;
 
-    static CurrentObjective() => ProcessState.Register("Game.CurrentObjective", () => { cachedFrame = -1; cached = default; });
+    static CurrentObjective() => ProcessState.Register("Game.CurrentObjective", () => { cachedFrame = -1; cached = default; characters = null; });
+
+    /// <summary>The scene's character group (found once; a search of the whole scene is too slow for every frame).</summary>
+    public static SceneObject? Characters()
+    {
+        if (!characters.Exists()) characters = Engine.FindWithTag(CharactersTag);
+        return characters;
+    }
 
     /// <summary>The current objective, worked out once a frame.</summary>
     public static ObjectiveTarget Find()
@@ -80,7 +88,7 @@ public static class CurrentObjective
     {
         distance = float.MaxValue;
         SceneObject? best = null;
-        var holder = Engine.FindWithTag(CharactersTag);
+        var holder = Characters();
         if (holder == null) return null;
         int enemyLayer = Layers.IndexOf("Enemy");
         var t = holder.Transform;
@@ -96,9 +104,14 @@ public static class CurrentObjective
 
     static ObjectiveTarget Boss(SceneObject? group)
     {
-        foreach (var boss in Engine.FindAllOfType<Boss>())
-            if (boss.Object.ActiveInHierarchy && boss.Object.GetComponent<Damageable>() is not { IsDead: true })
-                return new(ObjectiveKind.Boss, boss.Transform.Position, boss.Object);
+        // spawned, the boss stands among the scene's characters
+        if (Characters() is { } holder)
+            for (int i = 0; i < holder.Transform.ChildCount; i++)
+            {
+                var o = holder.Transform.GetChild(i).Object;
+                if (o.ActiveInHierarchy && o.GetComponent<Boss>() != null && o.GetComponent<Damageable>() is not { IsDead: true })
+                    return new(ObjectiveKind.Boss, o.Transform.Position, o);
+            }
         // not spawned yet: the spawner that holds the boss
         foreach (var s in Spawners(group))
             if (s.spawnedCount < s.howManySpawn && s.spawnTemplate?.Name == BossTemplateName)

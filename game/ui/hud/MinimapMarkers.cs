@@ -146,18 +146,35 @@ public sealed class MinimapMarkers : Behaviour
         if (VehicleSwitcher.Instance is { } switcher)
         {
             foreach (var v in switcher.Vehicles)
-                if (v.Exists() && v.Object != driven && v.GetComponent<PursuitVehicle>() == null) things.Add((v.Transform, VehicleIcon(v.Object)));
+                if (v.Exists() && v.Object != driven) things.Add((v.Transform, VehicleIcon(v.Object)));
             foreach (var o in switcher.OtherVehicles)
-                if (o.Exists() && o != driven && o.GetComponent<PursuitVehicle>() == null) things.Add((o.Transform, VehicleIcon(o)));
+                if (o.Exists() && o != driven) things.Add((o.Transform, VehicleIcon(o)));
         }
-        foreach (var p in Engine.FindAllOfType<PursuitVehicle>())
-            if (p.Object != driven) things.Add((p.Transform, p is Army ? "Tank" : "Police"));
-        foreach (var officer in Engine.FindAllOfType<PoliceMan>()) things.Add((officer.Transform, "Police"));
-        foreach (var door in Engine.FindAllOfType<BuildingEntrance>()) things.Add((door.Transform, "Building"));
+        // police cars and army trucks are root objects of their scene: looking at the roots is enough
+        foreach (var scene in Engine.Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                if (root.ActiveInHierarchy && root != driven && root.GetComponent<PursuitVehicle>() is { } pursuer) things.Add((root.Transform, pursuer is Army ? "Tank" : "Police"));
+        // officers on foot stand among the scene's characters
+        if (CurrentObjective.Characters() is { } holder)
+            for (int i = 0; i < holder.Transform.ChildCount; i++)
+                if (holder.Transform.GetChild(i).Object.GetComponent<PoliceMan>() != null) things.Add((holder.Transform.GetChild(i), "Police"));
+        // a search of the whole scene: the doors only change with the region, so seldom
+        if (GameClock.UnscaledTime >= doorsAt)
+        {
+            doorsAt = GameClock.UnscaledTime + DoorRescanSeconds;
+            doors.Clear();
+            foreach (var door in Engine.FindAllOfType<BuildingEntrance>()) doors.Add(door.Transform);
+        }
+        foreach (var door in doors) things.Add((door, "Building"));
     }
 
+    const float DoorRescanSeconds = 5f;
+    readonly List<Transform> doors = new();
+    float doorsAt = -1f;
+
     static string VehicleIcon(SceneObject vehicle) =>
-        vehicle.GetComponent<HelicopterUserController>() != null ? "Helicopter"
+        vehicle.GetComponent<PursuitVehicle>() is { } pursuer ? (pursuer is Army ? "Tank" : "Police")
+        : vehicle.GetComponent<HelicopterUserController>() != null ? "Helicopter"
         : vehicle.GetComponent<TankUserController>() != null ? "Tank"
         : "Vehicle";
 }
