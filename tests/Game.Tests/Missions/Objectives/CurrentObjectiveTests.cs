@@ -89,8 +89,9 @@ public sealed class CurrentObjectiveTests
         var bossSpawner = spawners.Single(s => s.spawnTemplate?.Name == CurrentObjective.BossTemplateName);
         Assert.Equal(new ObjectiveTarget(ObjectiveKind.Boss, bossSpawner.Transform.Position, bossSpawner.Object), Now(f));
 
-        var boss = Engine.Instantiate(bossSpawner.spawnTemplate!, bossSpawner.Transform.Position + new Vector3(3f, 0f, 0f), Quaternion.Identity);
-        bossSpawner.spawnedCount = 1;
+        bossSpawner.spawnDistanceToPlayer = EnemySpawnPoint.FarAway; // the boss comes out now
+        f.Run.Until(() => bossSpawner.spawnedCount == 1, 300, "the boss spawned");
+        var boss = Engine.FindWithTag(CurrentObjective.CharactersTag)!.GetComponentInChildren<Boss>()!.Object;
         var target = Now(f);
         Assert.Equal(ObjectiveKind.Boss, target.Kind);
         Assert.Same(boss, target.Object);
