@@ -10,7 +10,7 @@ namespace Game.UI.Hud;
 
 /// <summary>
 /// The HUD's arrow to where the player should go: it turns with the view (up is straight ahead) and shows
-/// the distance. It points to the mission's current objective or a taxi fare's destination, else to the
+/// the distance, beside the minimap picture of what is there. It points to the mission's current objective or a taxi fare's destination, else to the
 /// player's waypoint, else (free play) to the next mission; after a bomb is planted it points away from the
 /// bomb until the player is clear. Hidden when there is nowhere to go.
 /// </summary>
@@ -22,6 +22,8 @@ public sealed class ObjectivePointer : Behaviour
     public PointerArrow? arrow;
     public UiText? distance;
     public UiImage? backing;
+    /// <summary>The minimap picture of what is there (an enemy, the car, the drop-off, the waypoint...).</summary>
+    public UiImage? kindIcon;
     /// <summary>What the arrow shows this frame (none while hidden); read by tests.</summary>
     public ObjectiveTarget shown;
 
@@ -30,12 +32,15 @@ public sealed class ObjectivePointer : Behaviour
 
     public static ObjectivePointer Build(SceneObject gameCanvas)
     {
-        var box = PanelBuilder.Box(gameCanvas.Rect(), "ObjectivePointer", Anchor.Top, new Vector2(0, 262), new Vector2(300, 92), NimbarLook.HudBox, 18);
+        var box = PanelBuilder.Box(gameCanvas.Rect(), "ObjectivePointer", Anchor.Top, new Vector2(0, 262), new Vector2(340, 92), NimbarLook.HudBox, 18);
         box.RaycastTarget = false;
         var pointer = box.Object.AddComponent<ObjectivePointer>();
         pointer.backing = box;
         pointer.arrow = box.CreateChild("Arrow").Place(Anchor.Left, new Vector2(14, 0), new Vector2(72, 72)).Object.AddComponent<PointerArrow>();
-        pointer.distance = PanelBuilder.Text(box, "Distance", "", NimbarLook.BodySize, Anchor.Right, new Vector2(-18, 0), new Vector2(196, 80), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
+        pointer.kindIcon = PanelBuilder.Box(box, "KindIcon", Anchor.Left, new Vector2(96, 0), new Vector2(56, 56), UiColor.White);
+        pointer.kindIcon.PreserveAspect = true;
+        pointer.kindIcon.RaycastTarget = false;
+        pointer.distance = PanelBuilder.Text(box, "Distance", "", NimbarLook.BodySize, Anchor.Right, new Vector2(-18, 0), new Vector2(170, 80), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
         pointer.distance.RaycastTarget = false;
         pointer.Show(false);
         return pointer;
@@ -64,6 +69,7 @@ public sealed class ObjectivePointer : Behaviour
             arrow.Color = ColorOf(target.Kind);
         }
         if (distance != null) distance.Text = Caption(target, metres);
+        if (kindIcon != null) kindIcon.Sprite = SpriteSheets.Get(SpriteSheets.MinimapIcons, target.MinimapIcon);
         Show(true);
     }
 
@@ -75,19 +81,14 @@ public sealed class ObjectivePointer : Behaviour
 
     void Show(bool on)
     {
-        foreach (UiElement? e in new UiElement?[] { backing, arrow, distance })
+        foreach (UiElement? e in new UiElement?[] { backing, arrow, kindIcon, distance })
             if (e != null && e.Enabled != on) e.Enabled = on;
     }
 
     public static string Caption(ObjectiveTarget target, float metres)
     {
         string m = ((int)MathF.Round(metres)).ToString(CultureInfo.InvariantCulture) + " m";
-        return target.Kind switch
-        {
-            ObjectiveKind.Run => "Run! " + m,
-            ObjectiveKind.Waypoint => "Waypoint " + m,
-            _ => m,
-        };
+        return target.Kind == ObjectiveKind.Run ? "Run! " + m : m;
     }
 
     static UiColor ColorOf(ObjectiveKind kind) => kind switch

@@ -3,10 +3,11 @@ using Platform.UI;
 
 namespace Game.UI.Map;
 
-/// <summary>One region on the map: its name and footprint on the ground (x east, z north, metres).</summary>
-public sealed record MapArea(string Name, Vector2 Min, Vector2 Max, UiColor Color)
+/// <summary>One region on the map: its name and footprint on the ground (x east, z north, metres), and where its name goes (its middle unless given).</summary>
+public sealed record MapArea(string Name, Vector2 Min, Vector2 Max, UiColor Color, Vector2? LabelPlace = null)
 {
     public Vector2 Centre => (Min + Max) / 2f;
+    public Vector2 Label => LabelPlace ?? Centre;
 }
 
 /// <summary>A road's centre line on the ground (x, z) and its width kerb to kerb.</summary>

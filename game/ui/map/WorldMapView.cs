@@ -42,7 +42,7 @@ public sealed class WorldMapView : UiElement, IPointerClickHandler
         }
         foreach (var road in content.Roads) DrawRoad(painter, p, road, Road.Fade(alpha), state.Scale);
         foreach (var place in content.Places) Picture(painter, place.Icon, p.ToScreen(place.Place), PlaceSize * state.Scale, 0f, alpha);
-        foreach (var area in content.Areas) Label(painter, area.Name, p.ToScreen(area.Centre), LabelSize * state.Scale, alpha);
+        foreach (var area in content.Areas) Label(painter, area.Name, p.ToScreen(area.Label), LabelSize * state.Scale, alpha);
 
         if (map == null) return;
         if (map.objectiveIcon is { } icon) Picture(painter, icon, p.ToScreen(map.objectivePlace), MarkerSize * state.Scale, 0f, alpha);

@@ -17,7 +17,7 @@ public static class WorldMapContent
         foreach (var region in new[] { RegionRegistry.Desert, RegionRegistry.City, RegionRegistry.Factory })
         {
             var b = region.Bounds;
-            areas.Add(new MapArea(DisplayName(region.Name), new Vector2(b.MinX, b.MinZ), new Vector2(b.MaxX, b.MaxZ), ColourOf(region.Name)));
+            areas.Add(new MapArea(DisplayName(region.Name), new Vector2(b.MinX, b.MinZ), new Vector2(b.MaxX, b.MaxZ), ColourOf(region.Name), LabelPlace(region)));
             foreach (var road in region.Roads.Roads)
                 roads.Add(new MapRoad(road.CentreLine.Select(p => new Vector2(p.X, p.Z)).ToList(), road.Width, road.Loop));
             // the doors themselves ("Office.0"), not the places that go with them
@@ -26,6 +26,10 @@ public static class WorldMapContent
         }
         return new MapContent(areas, roads, places);
     }
+
+    /// <summary>The desert's name goes on the strip east of the city and the factory district, which cover its west side.</summary>
+    static Vector2? LabelPlace(Region region) =>
+        region.Name == RegionNames.Desert ? new Vector2((RegionRegistry.City.Bounds.MaxX + region.Bounds.MaxX) / 2f, region.Bounds.Centre.Y + 40f) : null;
 
     public static string DisplayName(string regionName) => regionName switch
     {

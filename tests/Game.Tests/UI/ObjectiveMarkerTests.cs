@@ -51,7 +51,7 @@ public sealed class ObjectiveMarkerTests
     [Theory]
     [InlineData(ObjectiveKind.Enemy, 12.4f, "12 m")]
     [InlineData(ObjectiveKind.Run, 7.6f, "Run! 8 m")]
-    [InlineData(ObjectiveKind.Waypoint, 230f, "Waypoint 230 m")]
-    public void The_arrow_says_how_far_and_what_for(ObjectiveKind kind, float metres, string caption) =>
+    [InlineData(ObjectiveKind.Waypoint, 230f, "230 m")]
+    public void The_arrow_says_how_far_and_when_to_run(ObjectiveKind kind, float metres, string caption) =>
         Assert.Equal(caption, ObjectivePointer.Caption(new ObjectiveTarget(kind, Vector3.Zero), metres));
 }
