@@ -127,14 +127,15 @@ public static class CurrentObjective
         var car = group?.GetComponentInChildren<StealTarget>();
         if (car == null) return ObjectiveTarget.None;
         if (!StealTarget.inTarget) return new(ObjectiveKind.Vehicle, car.Transform.Position, car.Object);
-        return DropOff(car.wayPoint ?? group!.GetComponentInChildren<DeliveryTarget>(), ObjectiveKind.DropOff);
+        return DropOff(group!.GetComponentInChildren<DeliveryTarget>() ?? car.wayPoint, ObjectiveKind.DropOff);
     }
 
     static ObjectiveTarget Deliver(SceneObject? group, bool bombSite)
     {
         var package = group?.GetComponentInChildren<DeliveryObject>();
         if (package != null && !package.havePackage) return new(ObjectiveKind.Package, package.Transform.Position, package.Object);
-        var dropOff = package?.wayPoint ?? group?.GetComponentInChildren<DeliveryTarget>();
+        // the group's own drop-off first: the one found by the package at its start may be a mission before's
+        var dropOff = group?.GetComponentInChildren<DeliveryTarget>() ?? package?.wayPoint;
         return DropOff(dropOff, bombSite ? ObjectiveKind.BombSite : ObjectiveKind.DropOff);
     }
 
