@@ -131,6 +131,17 @@ public sealed class CurrentObjectiveTests
     }
 
     [Fact]
+    public void A_delivery_loaded_right_after_a_steal_mission_points_at_its_own_drop_off_not_the_old_one()
+    {
+        using var f = new FlowRun();
+        var flow = f.StartInPlace(6);
+        flow.LoadMission(8); // between frames: the old group goes only after the new package has looked for its drop-off
+        f.Run.Frames(3);
+        var dropOff = flow.mission!.GetComponentInChildren<DeliveryTarget>()!;
+        Points(ObjectiveKind.DropOff, dropOff.Object, CurrentObjective.Find());
+    }
+
+    [Fact]
     public void A_planted_bomb_sends_the_player_away_from_the_bomb_site_while_the_drop_off_is_hidden_and_the_arrow_goes_once_clear()
     {
         using var f = new FlowRun();
