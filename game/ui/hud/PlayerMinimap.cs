@@ -54,6 +54,9 @@ public static class PlayerMinimap
         minimap.playerCameraHolder = PlayerController.instance?.cameraController?.cameraTarget;
         minimap.Follow();
         MinimapMarkers.Attach(frame, minimap, FrameSize / 2f - Border);
+        // a tap on the minimap opens the full map (the touch build has no map key)
+        back.RaycastTarget = true;
+        frame.Object.AddComponent<Map.ClickAction>().clicked = () => Engine.FindOfType<Map.WorldMapKey>()?.Open();
         return minimap;
     }
 }

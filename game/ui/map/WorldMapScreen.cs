@@ -55,6 +55,11 @@ public static class WorldMapScreen
             hintsTop += 50;
         }
 
+        // a pointer's way out (the keys and the pad have theirs); not a focusable button, so the arrow keys stay the cursor's
+        var close = PanelBuilder.Box(side, "CloseButton", Anchor.TopRight, new Vector2(-24, 24), new Vector2(200, 72), new UiColor(60, 66, 80), 14);
+        PanelBuilder.Text(close, "Caption", "Close", NimbarLook.ButtonTextSize, Anchor.Center, Vector2.Zero, new Vector2(190, 70), TextAlign.Center, NimbarLook.Text, bold: true);
+        close.Object.AddComponent<ClickAction>().clicked = screen.Close;
+
         canvas.AddComponent<WorldMapKey>().Set(stack, screen, canOpen);
         return screen;
     }
@@ -128,6 +133,20 @@ public sealed class WorldMapKey : Behaviour
     {
         if (stack == null || map == null || !Platform.Input.Input.GetButtonDown(MapButton)) return;
         if (stack.Top == map) map.Close();
-        else if (stack.AtBase && canOpen()) stack.Push(map);
+        else Open();
     }
+
+    /// <summary>Opens the map when nothing else is open and play allows it (the map key, a tap on the minimap).</summary>
+    public void Open()
+    {
+        if (stack != null && map != null && stack.AtBase && canOpen()) stack.Push(map);
+    }
+}
+
+/// <summary>Runs an action when its object is clicked or tapped.</summary>
+public sealed class ClickAction : Behaviour, IPointerClickHandler
+{
+    public Action? clicked;
+
+    public void OnPointerClick(PointerEvent e) => clicked?.Invoke();
 }

@@ -116,6 +116,22 @@ public sealed class WorldMapTests
         Assert.True(Engine.FindOfType<Game.UI.Hud.MinimapMarkers>()!.waypointIcon!.Enabled);
     }
 
+    [Fact]
+    public void A_tap_on_the_minimap_opens_the_map_and_its_close_button_closes_it()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        var minimap = Engine.Find("Minimap")!.Rect();
+        Click(f, minimap.ScreenRect.Center, MouseButton.Left);
+        Assert.True(Map.ActiveSelf);
+        Assert.Equal(0f, GameClock.TimeScale);
+        var close = Map.Transform.Find("Legend/CloseButton")!.Object.Rect();
+        f.Run.Frames(1);
+        Click(f, close.ScreenRect.Center, MouseButton.Left);
+        Assert.False(Map.ActiveSelf);
+        Assert.Equal(1f, GameClock.TimeScale);
+    }
+
     static void Click(FlowRun f, Vector2 at, MouseButton button)
     {
         In.Scripted.PressMouse(button, at);
