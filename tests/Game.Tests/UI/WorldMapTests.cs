@@ -41,6 +41,16 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void On_the_desktop_the_minimap_lets_clicks_through_to_the_game()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        var minimap = Engine.Find("Minimap")!.Rect();
+        f.Run.Frames(1);
+        Assert.Null(UiSystem.HitTest(minimap.ScreenRect.Center));
+    }
+
+    [Fact]
     public void M_opens_the_map_with_time_stopped_and_m_escape_and_the_pad_close_it_but_never_over_the_pause_menu()
     {
         using var f = new FlowRun();
@@ -117,9 +127,10 @@ public sealed class WorldMapTests
     }
 
     [Fact]
-    public void A_tap_on_the_minimap_opens_the_map_and_its_close_button_closes_it()
+    public void In_the_touch_build_a_tap_on_the_minimap_opens_the_map_and_its_close_button_closes_it()
     {
         using var f = new FlowRun();
+        Game.Data.GameData.mobile = true;
         FreePlay(f);
         var minimap = Engine.Find("Minimap")!.Rect();
         Click(f, minimap.ScreenRect.Center, MouseButton.Left);
