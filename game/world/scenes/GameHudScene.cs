@@ -56,6 +56,7 @@ public static class GameHudScene
         PanelBuilder.MakeCanvas(canvas);
         var screens = canvas.AddComponent<ScreenStack>();
         HudBar.Build(canvas, flow);
+        ObjectivePointer.Build(flow.gameCanvas!);
         screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
         TaxiPanels.Build(flow.gameCanvas!);   // taxi fares, on the HUD so they hide with it
@@ -68,6 +69,7 @@ public static class GameHudScene
         flow.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
         flow.shopPanel.GetComponent<GameScreen>()!.pausesGame = true; // over the running game either way
         MissionPanels.Build(canvas, flow);
+        Game.UI.Map.WorldMapScreen.Build(canvas, screens, WorldMapContent.FromRegions(), () => GameManager.Instance is { controlsEnabled: true });
         GameScreen? options = null;
         var pause = PauseMenu.Build(canvas, () => options);
         options = OptionsScreen.Build(canvas, overGame: true);

@@ -136,5 +136,6 @@ internal static partial class SheetCatalog
         ("Taxi", Glyphs.Badge(new UiColor(240, 190, 30), c => Glyphs.Car(c, CarShape.Sedan, Palette.Ink))),
         ("Shop", Glyphs.Badge(Palette.Power, c => Glyphs.Cart(c, W))),
         ("Building", Glyphs.Badge(new UiColor(120, 90, 160), c => Glyphs.House(c, W))),
+        ("Waypoint", Glyphs.Badge(new UiColor(170, 70, 230), c => { c.Polygon(W, new(50, 86), new(28, 46), new(72, 46)); c.Circle(50, 40, 24, W); c.Circle(50, 40, 10, new UiColor(170, 70, 230)); })),
     };
 }
