@@ -51,9 +51,9 @@ internal sealed class DesertBuilder
         Edges();
         b.Markings(plan.Grid.Graph);
         b.Root.AddComponent<DuskLights>();
+        Content.BuildingSites.Place(b.Region, b.Root.Transform); // the doors of the offices and garages to buy
         yield return null;
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
-        yield return null;
         yield return null;
         foreach (var step in b.BatchInSteps()) yield return step;
     }
