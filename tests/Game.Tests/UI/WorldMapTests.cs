@@ -20,8 +20,9 @@ public sealed class WorldMapTests
     {
         Menu.Instance!.OperWorld();
         f.Run.Until(() => GameManager.Instance.Exists(), 30, "free play loaded");
-        f.Run.Until(() => GameManager.Instance!.controlsEnabled && Game.World.Regions.Gates.RegionLoader.Instance is { Swapping: false }, 600, "play started");
-        f.Run.Frames(2);
+        f.Run.Until(() => GameManager.Instance!.controlsEnabled, 600, "play started");
+        f.WaitForRegion();
+        f.Run.Frames(1);
         return f.Flow;
     }
 
