@@ -41,6 +41,26 @@ public sealed class BotGame : IDisposable
         return Flow;
     }
 
+    /// <summary>
+    /// On an end panel, presses its first button with the keyboard as a player would: Enter puts the focus on
+    /// it, Enter again presses it ("Next mission" on the completion panel, "Retry" on the failure panel).
+    /// Then waits until the game scene has loaded the mission that button leads to.
+    /// </summary>
+    public GameManager PressFirstPanelButton(int expectedMission)
+    {
+        var old = Flow;
+        // a death shows the failure panel once its clip has played
+        Run.Until(() => old.missionCompletePanel is { ActiveSelf: true } || old.missionFailedPanel is { ActiveSelf: true }, 1200, "an end panel shows");
+        Run.Frames(30);
+        Device.Tap(Key.Enter);
+        Run.Frames(3);
+        Device.Tap(Key.Enter);
+        Run.Until(() => GameManager.Instance.Exists() && GameManager.Instance != old && GameManager.MissionID == expectedMission, 1200,
+            $"the game scene loaded again with mission {expectedMission}");
+        WaitForRegion();
+        return Flow;
+    }
+
     /// <summary>Waits until no region swap is under way (the loading screen is gone).</summary>
     public void WaitForRegion()
     {

@@ -54,9 +54,19 @@ public sealed partial class MissionBot
         var enemy = NearestHostile(radius);
         if (enemy == null) { game.Device.ReleaseMouse(MouseButton.Left); StopStrafing(); return false; }
         EnsureGun();
-        var eye = (Player.playerCamera?.Transform ?? Player.Transform).Position;
-        var chest = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
-        var aim = chest - eye;
+        // shots fly parallel to the view from the right shoulder: aim that line at the chest, ahead of a runner
+        var body = Player.Transform;
+        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        var chest = enemy.Transform.Position + new Vector3(0f, 1.1f, 0f);
+        if (enemy == ledTarget && GameClock.DeltaTime > 0f)
+        {
+            var velocity = (enemy.Transform.Position - ledLast) / GameClock.DeltaTime;
+            velocity.Y = 0f;
+            if (velocity.Length() < 10f) chest += velocity * (Vector3.Distance(mount, chest) / BulletSpeed);
+        }
+        ledTarget = enemy;
+        ledLast = enemy.Transform.Position;
+        var aim = chest - mount;
         float distance = Vector3.Distance(enemy.Transform.Position, Player.Transform.Position);
         bool sees = Sees(enemy);
         if (!HasAmmunition())
@@ -82,9 +92,12 @@ public sealed partial class MissionBot
         else
         {
             game.Device.Release(Key.W);
-            Strafe(enemy);
+            // side steps at range; close in they only spoil the aim
+            if (distance > 8f) Strafe(enemy); else StopStrafing();
             LookTowards(aim, PitchDownOf(aim));
-            if (MathF.Abs(YawError(aim)) < AimTolerance) game.Device.PressMouse(MouseButton.Left);
+            // fire when the line passes within about a body's half width of the chest
+            float tolerance = Math.Clamp(MathF.Atan2(0.3f, distance) * MathX.Rad2Deg, 1f, AimTolerance);
+            if (MathF.Abs(YawError(aim)) < tolerance) game.Device.PressMouse(MouseButton.Left);
             else game.Device.ReleaseMouse(MouseButton.Left);
         }
         Step();
@@ -92,6 +105,10 @@ public sealed partial class MissionBot
     }
 
     float nextSwingAt;
+    SceneObject? ledTarget;
+    Vector3 ledLast;
+    /// <summary>Roughly the speed of the player's bullets (the pistol's 100 m/s to the rifles' 130).</summary>
+    const float BulletSpeed = 110f;
 
     float nextWeaponAt;
 

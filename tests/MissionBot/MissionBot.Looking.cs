@@ -8,7 +8,7 @@ public sealed partial class MissionBot
     /// <summary>Mouse pixels per degree of look (the desktop look turns 1 degree per axis unit, 0.1 unit per pixel).</summary>
     const float PixelsPerDegree = 10f;
     /// <summary>Share of the remaining angle turned per frame: the view follows a little later, so the bot does not overshoot.</summary>
-    const float LookGain = 0.35f;
+    const float LookGain = 0.5f;
 
     static Vector3 ViewForward => (Player.playerCamera?.Transform ?? Player.Transform).Forward;
 

@@ -104,12 +104,22 @@ public sealed partial class MissionBot
             Trace($"{f.missionTime,6:0.0} s {Phase}: at {Position:0.0} hp {Player.GetComponent<Damageable>()?.currentHitPoints}" +
                   (car != null ? $" car {car.Name} hp {car.GetComponent<Damageable>()?.currentHitPoints}" : "") +
                   (enemy != null ? $" hostile {enemy.Name} at {enemy.Transform.Position:0.0} hp {enemy.GetComponent<Damageable>()?.currentHitPoints} yaw err {YawError(enemy.Transform.Position - Player.Transform.Position):0} pitch {PitchDownOf(ViewForward):0}" : "") +
+                  (enemy != null ? " line " + LineOfFire(enemy) : "") +
                   $" gun {Player.ActiveWeapon?.weaponType} {Player.ActiveWeapon?.ammunitionLeft}" +
                   $" wanted {Game.Player.Input.PlayerInput.Instance?.wantedPoints}");
         }
         if (ended is { } won) throw new BotStop(won, won ? "" : "the mission flow reported the mission failed");
         if (Player.GetComponent<Damageable>() is { IsDead: true }) throw new BotStop(false, "the player died");
         if (Flow.missionTime > timeLimit) throw new BotStop(false, $"the game-time limit of {timeLimit:0} s passed");
+    }
+
+    /// <summary>What a shot along the view from the shoulder meets first (for traces).</summary>
+    static string LineOfFire(SceneObject enemy)
+    {
+        var body = Player.Transform;
+        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        if (!Game.Player.Physics.PhysicsQueries.Raycast(mount, ViewForward, 60f, Layers.AllMask, out var hit, ignore: Player.Object)) return "nothing";
+        return $"{hit.Object.Name}/{hit.Object.Layer} at {hit.Distance:0.0} m (enemy {Vector3.Distance(mount, enemy.Transform.Position):0.0})";
     }
 
     /// <summary>Runs frames with the current inputs for this many game seconds.</summary>
