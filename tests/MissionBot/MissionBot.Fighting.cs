@@ -19,6 +19,8 @@ public sealed partial class MissionBot
     const float AimTolerance = 6f;
 
     readonly List<HostileMovementController> hostiles = new();
+    /// <summary>Targets the bot gave up on for a while (no line of fire), with the game time it tries them again.</summary>
+    readonly Dictionary<SceneObject, float> ignored = new();
 
     /// <summary>The nearest living hostile of the scene's character group within the radius, or null.</summary>
     SceneObject? NearestHostile(float radius)
@@ -26,23 +28,30 @@ public sealed partial class MissionBot
         hostiles.Clear();
         Player.characterHolder?.GetComponentsInChildren(false, hostiles);
         var at = Player.Transform.Position;
-        SceneObject? best = null;
-        float bestD = radius;
+        // the nearest one in sight, else the nearest one
+        SceneObject? best = null, seen = null;
+        float bestD = radius, seenD = radius;
         foreach (var h in hostiles)
         {
             if (!h.Enabled || h.Object.GetComponent<Damageable>() is { IsDead: true }) continue;
+            if (ignored.TryGetValue(h.Object, out float until) && until > Flow.missionTime) continue;
             float d = Vector3.Distance(h.Transform.Position, at);
             if (d < bestD) { best = h.Object; bestD = d; }
+            if (d < seenD && d < ShootRange && Sees(h.Object)) { seen = h.Object; seenD = d; }
         }
-        return best;
+        return seen ?? best;
     }
 
+    /// <summary>Whether a shot from the shoulder at the target's chest has a clear line (no stall, car or other body before it).</summary>
     static bool Sees(SceneObject target)
     {
-        var eye = Player.Transform.Position + new Vector3(0f, 1.6f, 0f);
-        var to = target.Transform.Position + new Vector3(0f, 1.2f, 0f) - eye;
-        float length = to.Length() - 0.5f;
-        return length <= 0f || !PhysicsQueries.Raycast(eye, Vector3.Normalize(to), length, Player.viewBlockerLayerMask, out _, ignore: Player.Object);
+        var body = Player.Transform;
+        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        var to = target.Transform.Position + new Vector3(0f, 1.4f, 0f) - mount;
+        float length = to.Length();
+        if (length < 0.5f) return true;
+        if (!PhysicsQueries.Raycast(mount, to / length, length, Layers.AllMask, out var hit, ignore: Player.Object)) return true;
+        return hit.Object == target || hit.Object.Transform.IsChildOf(target.Transform);
     }
 
     /// <summary>
@@ -57,15 +66,10 @@ public sealed partial class MissionBot
         // shots fly parallel to the view from the right shoulder: aim that line at the chest, ahead of a runner
         var body = Player.Transform;
         var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
-        var chest = enemy.Transform.Position + new Vector3(0f, 1.1f, 0f);
-        if (enemy == ledTarget && GameClock.DeltaTime > 0f)
-        {
-            var velocity = (enemy.Transform.Position - ledLast) / GameClock.DeltaTime;
-            velocity.Y = 0f;
-            if (velocity.Length() < 10f) chest += velocity * (Vector3.Distance(mount, chest) / BulletSpeed);
-        }
+        var chest = enemy.Transform.Position + new Vector3(0f, 1.4f, 0f);
+        if (enemy != ledTarget) onTargetAt = Flow.missionTime;
         ledTarget = enemy;
-        ledLast = enemy.Transform.Position;
+        aimPoint = chest;
         var aim = chest - mount;
         float distance = Vector3.Distance(enemy.Transform.Position, Player.Transform.Position);
         bool sees = Sees(enemy);
@@ -77,66 +81,85 @@ public sealed partial class MissionBot
             else
             {
                 game.Device.Release(Key.W);
-                LookTowards(aim, PitchDownOf(aim));
-                if (Flow.missionTime >= nextSwingAt) { game.Device.TapMouse(MouseButton.Right); nextSwingAt = Flow.missionTime + 0.35f; }
+                // face it body to body: at arm's length the shoulder line says little
+                var face = enemy.Transform.Position - Player.Transform.Position;
+                LookTowards(face, 10f);
+                if (MathF.Abs(YawError(face)) < 30f && Flow.missionTime >= nextSwingAt) { game.Device.TapMouse(MouseButton.Right); nextSwingAt = Flow.missionTime + 0.35f; }
             }
         }
         else if (distance > ShootRange || !sees)
         {
-            game.Device.Release(Key.A);
-            game.Device.Release(Key.D);
+            StopStrafing();
             WalkStep(enemy.Transform.Position);
-            if (sees && MathF.Abs(YawError(aim)) < AimTolerance) game.Device.PressMouse(MouseButton.Left);
+            if (CrosshairOn(enemy)) game.Device.PressMouse(MouseButton.Left);
             else game.Device.ReleaseMouse(MouseButton.Left);
         }
         else
         {
             game.Device.Release(Key.W);
-            // side steps at range; close in they only spoil the aim
-            if (distance > 8f) Strafe(enemy); else StopStrafing();
             LookTowards(aim, PitchDownOf(aim));
-            // fire when the line passes within about a body's half width of the chest
-            float tolerance = Math.Clamp(MathF.Atan2(0.3f, distance) * MathX.Rad2Deg, 1f, AimTolerance);
-            if (MathF.Abs(YawError(aim)) < tolerance) game.Device.PressMouse(MouseButton.Left);
-            else game.Device.ReleaseMouse(MouseButton.Left);
+            // the auto-aim holds the view on a target it has taken: the bot then only keeps the height
+            if (Player.enemy == enemy) game.Device.SetMouseDelta(new Vector2(0f, (PitchDownOf(aim) - PitchDownOf(ViewForward)) * PixelsPerDegree * LookGain));
+            // fire only with the crosshair on the target; a line blocked for a while (a stall, a car, a body) calls for a side step
+            float now = Flow.missionTime;
+            if (CrosshairOn(enemy))
+            {
+                game.Device.PressMouse(MouseButton.Left);
+                StopStrafing();
+                onTargetAt = now;
+            }
+            else
+            {
+                game.Device.ReleaseMouse(MouseButton.Left);
+                // a target the shots cannot reach for long (behind a stall, stuck in a corner): another one first
+                if (now - onTargetAt > 2.5f) { ignored[enemy] = now + 6f; onTargetAt = now; StopStrafing(); }
+                else if (now - onTargetAt > 0.8f && MathF.Abs(YawError(aim)) < 3f) Strafe();
+                else StopStrafing();
+            }
         }
         Step();
         return true;
     }
 
     float nextSwingAt;
+    Vector3 aimPoint;
     SceneObject? ledTarget;
-    Vector3 ledLast;
-    /// <summary>Roughly the speed of the player's bullets (the pistol's 100 m/s to the rifles' 130).</summary>
-    const float BulletSpeed = 110f;
 
     float nextWeaponAt;
 
     static bool HasAmmunition() => Player.ActiveWeapon is { } g && (g.IsUnlimited || g.ammunitionLeft > 0);
 
-    SceneObject? strafeTarget;
-    int strafeHp;
-    float strafeSince, strafeTurnAt;
+
+    float onTargetAt, strafeTurnAt;
     Key strafeKey = Key.D;
 
-    /// <summary>
-    /// Side steps while shooting: a moving target is harder to hit, and a target that takes no damage for a
-    /// while is behind something (a body, a post), so the bot steps the other way for a new line of fire.
-    /// </summary>
-    void Strafe(SceneObject enemy)
+    /// <summary>A side step for a clear line of fire, the other way every 1.2 s.</summary>
+    void Strafe()
     {
         float now = Flow.missionTime;
-        int hp = enemy.GetComponent<Damageable>()?.currentHitPoints ?? 0;
-        if (enemy != strafeTarget || hp != strafeHp) { strafeTarget = enemy; strafeHp = hp; strafeSince = now; }
-        bool blocked = now - strafeSince > 1.5f;
-        if (now > strafeTurnAt || (blocked && now - strafeTurnAt > -0.5f))
+        if (now > strafeTurnAt)
         {
             strafeKey = strafeKey == Key.D ? Key.A : Key.D;
-            strafeTurnAt = now + (blocked ? 2.5f : 1.2f);
-            if (blocked) strafeSince = now;
+            strafeTurnAt = now + 1.2f;
         }
         game.Device.Release(strafeKey == Key.D ? Key.A : Key.D);
         game.Device.Press(strafeKey);
+    }
+
+    /// <summary>
+    /// Whether a shot along the view from the shoulder would meet the target: the line passes the aim point (the
+    /// chest, ahead of a runner) within a body's half width, and nothing else stands in the way before it.
+    /// </summary>
+    bool CrosshairOn(SceneObject enemy)
+    {
+        var body = Player.Transform;
+        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        var forward = Vector3.Normalize(ViewForward);
+        var to = aimPoint - mount;
+        float along = Vector3.Dot(to, forward);
+        if (along <= 0f || (to - forward * along).Length() > 0.25f) return false;
+        if (!PhysicsQueries.Raycast(mount, forward, along, Layers.AllMask, out var hit, ignore: Player.Object)) return true;
+        return hit.Object == enemy || hit.Object.Transform.IsChildOf(enemy.Transform);
     }
 
     void StopStrafing()
@@ -149,6 +172,7 @@ public sealed partial class MissionBot
     void EnsureGun()
     {
         if (HasAmmunition() || Flow.missionTime < nextWeaponAt) return;
+        if (!Player.rangedWeapons.Any(w => w.Exists() && Owned(w.weaponType) && (w.IsUnlimited || w.ammunitionLeft > 0))) return;
         game.Device.Tap(Key.E);
         nextWeaponAt = Flow.missionTime + 0.5f;
     }

@@ -59,6 +59,7 @@ public sealed partial class MissionBot
         try
         {
             WaitForStartPanel();
+            BuyGuns();
             switch (record.missionType)
             {
                 case MissionType.enemies: Fight(); break;
@@ -113,13 +114,15 @@ public sealed partial class MissionBot
         if (Flow.missionTime > timeLimit) throw new BotStop(false, $"the game-time limit of {timeLimit:0} s passed");
     }
 
-    /// <summary>What a shot along the view from the shoulder meets first (for traces).</summary>
+    /// <summary>What a shot from the shoulder meets first, straight at the target and along the view (for traces).</summary>
     static string LineOfFire(SceneObject enemy)
     {
         var body = Player.Transform;
         var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
-        if (!Game.Player.Physics.PhysicsQueries.Raycast(mount, ViewForward, 60f, Layers.AllMask, out var hit, ignore: Player.Object)) return "nothing";
-        return $"{hit.Object.Name}/{hit.Object.Layer} at {hit.Distance:0.0} m (enemy {Vector3.Distance(mount, enemy.Transform.Position):0.0})";
+        var direct = enemy.Transform.Position + new Vector3(0f, 1.4f, 0f) - mount;
+        string straight = Game.Player.Physics.PhysicsQueries.Raycast(mount, Vector3.Normalize(direct), 60f, Layers.AllMask, out var h2, ignore: Player.Object) ? $"{h2.Object.Name} at {h2.Distance:0.0}" : "nothing";
+        if (!Game.Player.Physics.PhysicsQueries.Raycast(mount, ViewForward, 60f, Layers.AllMask, out var hit, ignore: Player.Object)) return "nothing, straight " + straight;
+        return "straight " + straight + " view " + $"{hit.Object.Name}/{hit.Object.Layer} at {hit.Distance:0.0} m (enemy {Vector3.Distance(mount, enemy.Transform.Position):0.0})";
     }
 
     /// <summary>Runs frames with the current inputs for this many game seconds.</summary>

@@ -38,6 +38,7 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
         using var rewards = GameEvents.On<CurrencyEarned>(e => { if (e.Source == GameManager.RewardSource) paid.Add((GameManager.MissionID, e.Amount)); });
         var table = new StringBuilder("mission | kind | tries | game time (s)\n");
         float total = 0f;
+        int spent = 0;
         var flow = game.StartFromMenu(1);
         for (int id = 1; id < MissionGroups.Count; id++)
         {
@@ -46,7 +47,9 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
             while (true)
             {
                 tries++;
-                outcome = new MissionBot.MissionBot(game) { Trace = Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") == "1" ? output.WriteLine : null }.Play();
+                var bot = new MissionBot.MissionBot(game) { Trace = Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") == "1" ? output.WriteLine : null };
+                outcome = bot.Play();
+                spent += bot.Spent;
                 output.WriteLine(outcome.ToString());
                 if (outcome.Completed || tries == Tries) break;
                 flow = game.PressFirstPanelButton(id);
@@ -63,6 +66,31 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
         Assert.True(flow.finishGamePanel!.ActiveSelf, "the finish panel shows after the last mission");
         var expected = catalogue.missions.Where(m => m.missionId > 0).Select(m => (m.missionId, m.moneyReward)).ToList();
         Assert.Equal(expected, paid);
-        Assert.Equal(expected.Sum(e => e.moneyReward), DataManager.instance!.money);
+        // the bot spends some of it on guns in the mission shop; nothing else pays or charges
+        Assert.Equal(expected.Sum(e => e.moneyReward) - spent, DataManager.instance!.money);
+    }
+
+    /// <summary>
+    /// Each story mission on its own, chosen on the menu with the money the story pays before it: shows, mission
+    /// by mission, which ones the bot wins and the game time each takes, even past one it cannot win.
+    /// </summary>
+    [AllMissionsFact]
+    [Trait("Category", "AllMissions")]
+    public void The_bot_plays_each_story_mission_alone_with_the_money_earned_before_it()
+    {
+        var catalogue = new MissionsData();
+        var table = new StringBuilder("mission | kind | outcome | game time (s)\n");
+        var lost = new List<BotOutcome>();
+        for (int id = 1; id < MissionGroups.Count; id++)
+        {
+            using var game = new BotGame();
+            DataManager.instance!.money = catalogue.missions.Where(m => m.missionId > 0 && m.missionId < id).Sum(m => m.moneyReward);
+            game.StartFromMenu(id);
+            var outcome = new MissionBot.MissionBot(game).Play();
+            if (!outcome.Completed) lost.Add(outcome);
+            table.Append(CultureInfo.InvariantCulture, $"{id} | {catalogue.Find(id)!.missionType} | {(outcome.Completed ? "completed" : outcome.Reason)} | {outcome.GameTime:0.0}\n");
+        }
+        output.WriteLine(table.ToString());
+        Assert.True(lost.Count == 0, "not won:\n" + string.Join("\n", lost));
     }
 }
