@@ -29,6 +29,7 @@ public sealed partial class MissionBot
     /// <summary>Receives a line about the bot's state every game second (position, phase, health), when set.</summary>
     public Action<string>? Trace { get; set; }
     float tracedAt = -1f;
+    readonly SceneObject[] probe = new SceneObject[8];
 
     /// <summary>The phase the bot is in, for failure reports.</summary>
     public string Phase { get; private set; } = "";
@@ -105,8 +106,8 @@ public sealed partial class MissionBot
             Trace($"{f.missionTime,6:0.0} s {Phase}: at {Position:0.0} hp {Player.GetComponent<Damageable>()?.currentHitPoints}" +
                   (car != null ? $" car {car.Name} hp {car.GetComponent<Damageable>()?.currentHitPoints}" : "") +
                   (enemy != null ? $" hostile {enemy.Name} at {enemy.Transform.Position:0.0} hp {enemy.GetComponent<Damageable>()?.currentHitPoints} yaw err {YawError(enemy.Transform.Position - Player.Transform.Position):0} pitch {PitchDownOf(ViewForward):0}" : "") +
-                  (enemy != null ? " line " + LineOfFire(enemy) : "") +
-                  $" gun {Player.ActiveWeapon?.weaponType} {Player.ActiveWeapon?.ammunitionLeft}" +
+                  (enemy != null ? " line " + LineOfFire(enemy) + $" body there {Game.Player.Physics.PhysicsQueries.OverlapSphere(enemy.Transform.Position + new Vector3(0f, 0.9f, 0f), 0.6f, Layers.AllMask, probe) > 0}" : "") +
+                  $" gun {Player.ActiveWeapon?.weaponType} {Player.ActiveWeapon?.ammunitionLeft} grenades {Player.grenadeHolder?.ammunitionLeft}" +
                   $" wanted {Game.Player.Input.PlayerInput.Instance?.wantedPoints}");
         }
         if (ended is { } won) throw new BotStop(won, won ? "" : "the mission flow reported the mission failed");
