@@ -16,7 +16,6 @@ public sealed partial class MissionBot
     const float ShootRange = 16f;
     /// <summary>With every gun empty the bot walks this close and swings the bat.</summary>
     const float MeleeRange = 1.4f;
-    const float AimTolerance = 6f;
 
     readonly List<HostileMovementController> hostiles = new();
     /// <summary>Targets the bot gave up on for a while (no line of fire), with the game time it tries them again.</summary>
@@ -45,8 +44,7 @@ public sealed partial class MissionBot
     /// <summary>Whether a shot from the shoulder at the target's chest has a clear line (no stall, car or other body before it).</summary>
     static bool Sees(SceneObject target)
     {
-        var body = Player.Transform;
-        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        var mount = Mount;
         var to = target.Transform.Position + new Vector3(0f, 1.4f, 0f) - mount;
         float length = to.Length();
         if (length < 0.5f) return true;
@@ -63,12 +61,11 @@ public sealed partial class MissionBot
         var enemy = NearestHostile(radius);
         if (enemy == null) { game.Device.ReleaseMouse(MouseButton.Left); StopStrafing(); return false; }
         EnsureGun();
-        // shots fly parallel to the view from the right shoulder: aim that line at the chest, ahead of a runner
-        var body = Player.Transform;
-        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        // shots fly parallel to the view from the right shoulder: aim that line at the chest
+        var mount = Mount;
         var chest = enemy.Transform.Position + new Vector3(0f, 1.4f, 0f);
-        if (enemy != ledTarget) onTargetAt = Flow.missionTime;
-        ledTarget = enemy;
+        if (enemy != lastTarget) onTargetAt = Flow.missionTime;
+        lastTarget = enemy;
         aimPoint = chest;
         var aim = chest - mount;
         float distance = Vector3.Distance(enemy.Transform.Position, Player.Transform.Position);
@@ -121,17 +118,12 @@ public sealed partial class MissionBot
         return true;
     }
 
-    float nextSwingAt;
+    float nextSwingAt, nextWeaponAt, onTargetAt, strafeTurnAt;
     Vector3 aimPoint;
-    SceneObject? ledTarget;
-
-    float nextWeaponAt;
+    SceneObject? lastTarget;
+    Key strafeKey = Key.D;
 
     static bool HasAmmunition() => Player.ActiveWeapon is { } g && (g.IsUnlimited || g.ammunitionLeft > 0);
-
-
-    float onTargetAt, strafeTurnAt;
-    Key strafeKey = Key.D;
 
     /// <summary>A side step for a clear line of fire, the other way every 1.2 s.</summary>
     void Strafe()
@@ -152,8 +144,7 @@ public sealed partial class MissionBot
     /// </summary>
     bool CrosshairOn(SceneObject enemy)
     {
-        var body = Player.Transform;
-        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        var mount = Mount;
         var forward = Vector3.Normalize(ViewForward);
         var to = aimPoint - mount;
         float along = Vector3.Dot(to, forward);

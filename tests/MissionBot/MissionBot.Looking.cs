@@ -10,6 +10,9 @@ public sealed partial class MissionBot
     /// <summary>Share of the remaining angle turned per frame: the view follows a little later, so the bot does not overshoot.</summary>
     const float LookGain = 0.5f;
 
+    /// <summary>Where the player's shots leave: the gun mount at the right shoulder; they fly along the view from there.</summary>
+    static Vector3 Mount => Player.Transform.Position + Player.Transform.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+
     static Vector3 ViewForward => (Player.playerCamera?.Transform ?? Player.Transform).Forward;
 
     static float YawOf(Vector3 d) => MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;

@@ -118,8 +118,7 @@ public sealed partial class MissionBot
     /// <summary>What a shot from the shoulder meets first, straight at the target and along the view (for traces).</summary>
     static string LineOfFire(SceneObject enemy)
     {
-        var body = Player.Transform;
-        var mount = body.Position + body.Right * 0.25f + new Vector3(0f, 1.35f, 0f);
+        var mount = Mount;
         var direct = enemy.Transform.Position + new Vector3(0f, 1.4f, 0f) - mount;
         string straight = Game.Player.Physics.PhysicsQueries.Raycast(mount, Vector3.Normalize(direct), 60f, Layers.AllMask, out var h2, ignore: Player.Object) ? $"{h2.Object.Name} at {h2.Distance:0.0}" : "nothing";
         if (!Game.Player.Physics.PhysicsQueries.Raycast(mount, ViewForward, 60f, Layers.AllMask, out var hit, ignore: Player.Object)) return "nothing, straight " + straight;
