@@ -76,7 +76,7 @@ public sealed partial class CarWalkPath : LanePath
             var p = GetRoutePosition(j, d);
             if (OverCrossroadOrCrossing(p)) continue;
             p.Y = GroundHeight(p);
-            var car = walkingTemplates[templates[i]]!.Instantiate(p, Quaternion.Identity);
+            var car = TrafficCar(walkingTemplates[templates[i]]!, p);
             var follower = Drive(car);
             follower.SetStart(j, GetRoutePoint(j, d), loopPath, forward);
             follower.TurnToTarget();
