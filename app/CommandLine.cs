@@ -11,6 +11,8 @@ public sealed record CommandLine
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>--width or --height was given.</summary>
+    public bool SizeGiven { get; init; }
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public string? Gallery { get; init; }
@@ -63,8 +65,8 @@ public sealed record CommandLine
                 "--headless" => c with { Headless = true },
                 "--frames" => c with { Frames = Int() },
                 "--screenshot" => c with { ScreenshotPath = Value() },
-                "--width" => c with { Width = Size(MinWidth, MaxWidth) },
-                "--height" => c with { Height = Size(MinHeight, MaxHeight) },
+                "--width" => c with { Width = Size(MinWidth, MaxWidth), SizeGiven = true },
+                "--height" => c with { Height = Size(MinHeight, MaxHeight), SizeGiven = true },
                 "--fullscreen" => c with { Fullscreen = true },
                 "--data-dir" => c with { DataDir = Value() },
                 "--scene" => c with { Scene = Value() },

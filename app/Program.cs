@@ -33,7 +33,7 @@ public static class Program
         var options = new HostOptions
         {
             Seed = cl.Seed, DataDir = cl.DataDir, MaxFrames = cl.Frames, ScreenshotPath = cl.ScreenshotPath,
-            Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, AudioOutPath = cl.AudioOut,
+            Width = cl.Width, Height = cl.Height, SizeGiven = cl.SizeGiven, Fullscreen = cl.Fullscreen, AudioOutPath = cl.AudioOut,
         };
         if (!journal.Apply(ref options, ref cl, out var journalFailure))
         {

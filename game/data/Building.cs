@@ -29,13 +29,13 @@ public sealed class Building
     public bool GarageFull => carsIn.Count >= buildingCarAmmount;
 
     /// <summary>
-    /// Adds the earnings of some minutes at this building's rate, capped. Done in double so that a very long
-    /// absence (or a missing save time) cannot overflow the count.
+    /// Adds <paramref name="steps"/> times <paramref name="perStep"/> to the uncollected earnings, capped.
+    /// Counted in double so that a very long absence (or a missing save time) cannot overflow.
     /// </summary>
-    public void Earn(double minutes)
+    public void Earn(double steps, double perStep)
     {
-        if (minutes <= 0) return;
-        double total = currentEarning + Math.Floor(minutes * buildingEarningAmount);
+        if (steps <= 0 || perStep <= 0) return;
+        double total = currentEarning + steps * perStep;
         currentEarning = total > maxBuildingEarningAmount ? maxBuildingEarningAmount : (int)total;
     }
 }

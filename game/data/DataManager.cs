@@ -16,12 +16,7 @@ public sealed partial class DataManager : Behaviour
     public static readonly string missionDataFileName = "DataManager.missionData.json";
 
     /// <summary>The interface's sprite sheets, loaded once when the data store is created.</summary>
-    public static readonly string[] AtlasResourcePaths =
-    {
-        "Sprites/Nimbar2Icons", "Sprites/Nimbar2Interface", "Sprites/Nimbar2Options", "Sprites/Nimbar2Targets",
-        "Sprites/Nimbar2Crosshairs", "Sprites/Nimbar2Achievements", "Sprites/Nimbar2ShopItems",
-        "Sprites/Nimbar2MinimapIcons", "Sprites/Nimbar2RewardedItems",
-    };
+    public static readonly string[] AtlasResourcePaths = Game.UI.Atlases.AtlasManager.ResourcePaths;
 
     public static DataManager? instance { get; private set; }
 
@@ -60,7 +55,7 @@ public sealed partial class DataManager : Behaviour
         Platform.Core.Engine.KeepAcrossLoads(Object);
         finishedMissionId = 0;
         openWorld = true;
-        foreach (var path in AtlasResourcePaths) SpriteSheets.Load(path); // once per process; later loads share them
+        Game.UI.Atlases.AtlasManager.Initialize(); // once per process; later stores share them
         try
         {
             LoadShopData();

@@ -57,7 +57,11 @@ public sealed partial class PlayerController
     void CalculateForwardMovement(float dt)
     {
         var input = m_Input?.MoveInput ?? Vector2.Zero;
-        speeds.Step(input, maxForwardSpeed, dt);
+        // sprint: forward on the ground, not firing or swinging; it raises the top speed while the reserve lasts
+        bool wantsSprint = (m_Input?.Sprint ?? false) && input.Y > 0.1f && vertical.m_IsGrounded
+            && !(m_Input?.Attack ?? false) && !m_InAttack2;
+        float top = stamina.Step(wantsSprint, dt) ? maxForwardSpeed * Stamina.SprintFactor : maxForwardSpeed;
+        speeds.Step(input, top, dt);
         SetFloat(PlayerAnimation.HorizontalSpeed, speeds.m_HorizontalSpeed);
         SetFloat(PlayerAnimation.ForwardSpeed, speeds.m_AnimatorForwardSpeed);
     }

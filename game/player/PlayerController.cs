@@ -62,6 +62,8 @@ public sealed partial class PlayerController : Behaviour, IMessageReceiver, IChe
 
     GroundSpeeds speeds;
     VerticalMotion vertical;
+    /// <summary>The sprint reserve; the HUD's stamina bar shows it.</summary>
+    public readonly Stamina stamina = new();
     bool m_PreviouslyGrounded = true;
     Quaternion m_TargetRotation = Quaternion.Identity;
     float m_AngleDiff;

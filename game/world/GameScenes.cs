@@ -18,6 +18,7 @@ public static class GameScenes
         DevScenes.Register();
         Vehicles.Street.VehicleStreetScenes.Register();
         HostileScenes.Register();
+        BuildingDoorScenes.Register();
         Yard.TrainingYard.Register();
         Game.World.Regions.Views.RegionViews.Register();
         Vehicles.Traffic.Layout.TrafficPreview.Register();

@@ -34,6 +34,9 @@ public sealed class HeadlessHost : HostRun
         while (posted.TryDequeue(out var a)) a();
         DeliverWindowChanges(focusChange, pauseChange);
         focusChange = pauseChange = null;
+        // the size a window would take when asked (a replay's recorded size wins)
+        if (Screen.TakeWindowSizeRequest() is { } size && !Screen.Fullscreen) Screen.SetSize(size.Width, size.Height);
+        Screen.TakeVSyncRequest();
         if (Journal != null) DeliverScreenSize(Screen.Width, Screen.Height);
         BeginFrameLayers();
         float step = StepFor(FrameTime);

@@ -16,6 +16,8 @@ public sealed record HostOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>The size was asked for (on the command line): the game's saved window size does not replace it.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Write the final sound mix to this WAV file instead of the sound device.</summary>
     public string? AudioOutPath { get; init; }
     /// <summary>Write the log file in the persistent folder.</summary>

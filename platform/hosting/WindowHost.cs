@@ -46,8 +46,15 @@ public sealed class WindowHost : HostRun
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        var host = new WindowHost(options); // starts the run: the screen's values are set after it
+        int monitor = Raylib.GetCurrentMonitor();
+        if (Raylib.GetMonitorWidth(monitor) is > 0 and var mw && Raylib.GetMonitorHeight(monitor) is > 0 and var mh)
+        {
+            Screen.DisplayWidth = mw;
+            Screen.DisplayHeight = mh;
+        }
+        Screen.SizeGivenAtStart = options.SizeGiven;
         var fitted = FitToDisplay(options.Width, options.Height);
-        var host = new WindowHost(options);
         if (fitted != null) HostLog.Warning(fitted); // the log is open only now
         if (options.Fullscreen) ToggleFullscreen();
         return host;
@@ -66,8 +73,7 @@ public sealed class WindowHost : HostRun
     {
         if (w <= DefaultWidth && h <= DefaultHeight) return null;
         string? warning = null;
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        int mw = Screen.DisplayWidth, mh = Screen.DisplayHeight;
         if (mw > 0 && mh > 0 && (w > mw || h > mh))
         {
             warning = $"a {w}x{h} window does not fit the {mw}x{mh} display; using {Math.Min(w, mw)}x{Math.Min(h, mh)}";
@@ -92,6 +98,7 @@ public sealed class WindowHost : HostRun
             if (Raylib.WindowShouldClose()) { Runtime.Quit(); break; }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Screen.TakeFullscreenRequest() is { } wanted && wanted != Screen.Fullscreen) ToggleFullscreen();
+            ApplyWindowRequests();
             WatchFocus();
             DeliverScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             BeginFrameLayers();
@@ -105,6 +112,26 @@ public sealed class WindowHost : HostRun
             Raylib.EndDrawing();
             if (last) break;
         }
+    }
+
+    (int Width, int Height)? sizeAfterFullscreen;
+
+    /// <summary>Vertical sync at once; a window size at once in a window, or on leaving full screen.</summary>
+    void ApplyWindowRequests()
+    {
+        if (Screen.TakeVSyncRequest() is { } vsync)
+        {
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        if (Screen.TakeWindowSizeRequest() is { } size) sizeAfterFullscreen = size;
+        if (Screen.Fullscreen || sizeAfterFullscreen is not { } wanted) return;
+        sizeAfterFullscreen = null;
+        int w = Math.Min(wanted.Width, Screen.DisplayWidth), h = Math.Min(wanted.Height, Screen.DisplayHeight);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (Screen.DisplayWidth - w) / 2), Math.Max(0, (Screen.DisplayHeight - h) / 2));
+        HostLog.Info($"window size {w}x{h}");
     }
 
     void WatchFocus()

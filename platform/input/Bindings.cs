@@ -76,9 +76,10 @@ public sealed class InputBindings
         b.Button("EnterVehicle", Control.Of(Key.V), Control.Of(PadButton.B));
         b.Button("Interact", Control.Of(Key.F), Control.Of(PadButton.DPadRight));
         b.Button("Up", Control.Of(Key.R), Control.Of(PadButton.DPadUp));
-        b.Button("Down", Control.Of(Key.C), Control.Of(PadButton.DPadDown));
+        b.Button("Down", Control.Of(Key.LeftControl), Control.Of(PadButton.DPadDown)); // C is the vehicle view key
         b.Button("Back", Control.Of(Key.Escape), Control.Of(PadButton.Back));
         b.Button("Pause", Control.Of(Key.P), Control.Of(PadButton.Start));
+        b.Button("Map", Control.Of(Key.M), Control.Of(PadButton.DPadLeft));
         b.Button("Sprint", Control.Of(Key.LeftShift), Control.Of(PadButton.LeftStick));
         b.Button("Submit", Control.Of(Key.Enter), Control.Of(Key.KeypadEnter), Control.Of(PadButton.A));
         return b;

@@ -131,6 +131,7 @@ public static partial class Input
 
         UpdatePointers();
         UpdateNamed(dt);
+        StepCapture();
     }
 
     /// <summary>Starts a run on this device with these bindings (called by the input host layer).</summary>
@@ -155,5 +156,6 @@ public static partial class Input
         lastPollTime = 0;
         ResetPointers();
         ResetNamed();
+        ResetCapture();
     }
 }

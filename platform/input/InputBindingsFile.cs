@@ -19,7 +19,7 @@ namespace Platform.Input;
 /// "deadZone", "snap"). Unknown names and bad entries are reported and skipped; a file that is not
 /// JSON is kept aside and the defaults are used.
 /// </summary>
-public static class InputBindingsFile
+public static partial class InputBindingsFile
 {
     static readonly Logger FileLog = Log.For("Platform.Input.Bindings");
     /// <summary>A bindings file is a few kilobytes; anything far larger is not one.</summary>

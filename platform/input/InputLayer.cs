@@ -15,6 +15,9 @@ public sealed class InputLayer : IHostLayer
 {
     public const string BindingsFileName = "input-bindings.json";
 
+    /// <summary>Where the player's bindings are kept: the persistent folder's bindings file.</summary>
+    public static string BindingsPath => Path.Combine(AppFolders.Persistent, BindingsFileName);
+
     static readonly Logger LayerLog = Log.For("Platform.Input");
     readonly bool headless;
     HostContext? context;
@@ -33,7 +36,7 @@ public sealed class InputLayer : IHostLayer
         this.context = context;
         IInputDevice device = headless ? new ScriptedDevice() : new RaylibDevice();
         device = WithJournal(device, context);
-        var bindings = InputBindingsFile.Load(Path.Combine(AppFolders.Persistent, BindingsFileName));
+        var bindings = InputBindingsFile.Load(BindingsPath);
         Input.BeginRun(device, bindings);
         context.Runtime.InputPoll = Input.Poll;
     }

@@ -97,4 +97,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("the screenshot could not be saved", err);
         AssertNoTrace(err);
     }
+    [Fact]
+    public void The_frameworks_log_is_off_in_the_game_and_verbose_turns_it_on()
+    {
+        string LogOf(params string[] extra)
+        {
+            var data = Path.Combine(dir, "data" + extra.Length);
+            var (exit, err) = Run(new[] { "--headless", "--frames", "200", "--data-dir", data }.Concat(extra).ToArray());
+            Assert.True(exit == 0, err);
+            return File.ReadAllText(Path.Combine(data, "persistent", "nimbar.log"));
+        }
+        // the start-up's loading step is one of the framework's channels, and it always says it ran
+        const string FrameworkLine = "[LoadInit]";
+        Assert.DoesNotContain(FrameworkLine, LogOf());
+        Assert.Contains(FrameworkLine, LogOf("--verbose"));
+    }
 }

@@ -31,6 +31,8 @@ public sealed class EnemyBullet : Projectile
     RigidBody? m_RigidBody;
 
     public RangeWeapon? shooter => m_Shooter;
+    /// <summary>How far the bullet has flown since it was fired (0 while loaded).</summary>
+    public float DistanceFlown => InFlight ? m_SinceFired * projectileSpeed : 0f;
 
     protected override void OnCreate()
     {

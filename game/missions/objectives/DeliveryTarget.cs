@@ -14,6 +14,8 @@ namespace Game.Missions.Objectives;
 public sealed class DeliveryTarget : MissionObjective
 {
     public const float RunMessageSeconds = 2f;
+    /// <summary>The HUD's bomb-timer box, found by name when the scene does not hand it over.</summary>
+    public const string HudTimerName = "BombTimer";
 
     public SceneObject? run, timer;
     public int wantedPoints;
@@ -23,6 +25,9 @@ public sealed class DeliveryTarget : MissionObjective
 
     protected override void OnCreate()
     {
+        var hud = Platform.Core.Engine.FindOfType<IDetonationHud>(includeInactive: true);
+        run ??= hud?.RunMessage;
+        timer ??= hud?.BombTimer ?? Engine.Find(HudTimerName, includeInactive: true);
         run?.SetActive(false);
         timer?.SetActive(false);
     }

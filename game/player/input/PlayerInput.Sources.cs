@@ -61,6 +61,7 @@ public sealed partial class PlayerInput
         m_Movement = new Vector2(In.GetAxis("Horizontal"), In.GetAxis("Vertical"));
         m_Camera = new Vector2(In.GetAxis("Mouse X"), In.GetAxis("Mouse Y")) * Game.Data.GameOptions.LookSpeed;
         m_Jump = In.GetButton("Jump");
+        m_Sprint = In.GetButton("Sprint");
         // the click that takes a freed mouse back to the game is not a shot: fire waits for its release
         if (In.GetButtonDown("Fire1") && (cursorCapture ??= GetComponent<CursorCapture>()) is { FreedByPlayer: true }) fireHeldSinceRecapture = true;
         if (fireHeldSinceRecapture && !In.GetButton("Fire1")) fireHeldSinceRecapture = false;

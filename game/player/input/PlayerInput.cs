@@ -27,6 +27,8 @@ public sealed partial class PlayerInput : Behaviour
     public bool m_Jump, m_Attack, m_Attack2, m_Use, m_Up, m_Down, m_ChangeWeapon, m_Grenade, m_Pause;
     /// <summary>F on the desktop: the interaction command (not blocked by the animation).</summary>
     public bool m_Interact;
+    /// <summary>Held on the desktop (Left Shift, the left stick's click): sprint while the stamina lasts.</summary>
+    public bool m_Sprint;
 
     public bool playerControllerInputBlocked;
     public bool m_ExternalInputBlocked;
@@ -52,6 +54,7 @@ public sealed partial class PlayerInput : Behaviour
     public bool Up => m_Up && !Blocked;
     public bool Down => m_Down && !Blocked;
     public bool ChangeWeapon => m_ChangeWeapon && !Blocked;
+    public bool Sprint => m_Sprint && !Blocked;
     public bool Grenade => m_Grenade;
     public bool Pause => m_Pause;
 

@@ -50,6 +50,9 @@ public sealed class SensitivitySlider : Behaviour
         if (slider != null) slider.SetWithoutNotify(slider.Min + (slider.Max - slider.Min) * PositionOf(value));
     }
 
+    /// <summary>The gain in use: the follow camera's, or the stored one.</summary>
+    public float Value => CurrentValue();
+
     float CurrentValue()
     {
         var cam = CameraPlayerFollow.Instance;

@@ -28,6 +28,8 @@ public sealed class RangeWeapon : Behaviour
     public Template? projectile;
     public SceneObject? projectileSpawnPoint;
     public Vector3 muzzleOffset;
+    /// <summary>The flash at the muzzle, played with every launch (none for thrown weapons).</summary>
+    public Platform.Rendering.ParticleEmitter? muzzleFlash;
     public bool useObjectPooling;
     public int objectPoolSize = 20;
     /// <summary>Sprite name of the attack-button icon, if any.</summary>
@@ -135,6 +137,7 @@ public sealed class RangeWeapon : Behaviour
         m_LoadedProjectile = null;
         p.Transform.LocalScale = scale;
         p.Transform.SetParent(null, worldPositionStays: true);
+        muzzleFlash?.Play();
         return p;
     }
 

@@ -9,11 +9,11 @@ namespace Game.UI.Hud;
 
 /// <summary>
 /// The HUD of the running game ("GameCanvas"): the cash panel with the money, the bomb countdown while a
-/// bomb is planted, and the shop button.
+/// bomb is planted (at the left, between the minimap and the status box, where it slides in), and the shop button.
 /// </summary>
 public static class HudBar
 {
-    /// <summary>The objective display under the bomb timer: label, the target's picture, the count left.</summary>
+    /// <summary>The objective display at the top: label, the target's picture, the count left.</summary>
     static void BuildObjectiveDisplay(UiRect game)
     {
         var box = PanelBuilder.Box(game, "MissionTarget", Anchor.Top, new Vector2(0, 150), new Vector2(460, 96), NimbarLook.HudBox, 18);
@@ -43,7 +43,7 @@ public static class HudBar
         PanelBuilder.LabelText(cash, "CashText", "$0", 52, Anchor.Right, new Vector2(-24, 0), new Vector2(270, 80), TextAlign.Right, NimbarLook.Success, bold: true, shadow: true);
         flow.cashPanel = cash.Object;
 
-        var timer = PanelBuilder.Box(game.Rect(), "BombTimer", Anchor.Top, new Vector2(0, 32), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
+        var timer = PanelBuilder.Box(game.Rect(), Missions.Objectives.DeliveryTarget.HudTimerName, Anchor.Left, new Vector2(40, 0), new Vector2(300, 104), new UiColor(120, 24, 20, 220), 18);
         timer.RaycastTarget = false;
         var clock = PanelBuilder.Box(timer, "TimerIcon", Anchor.Left, new Vector2(18, 0), new Vector2(64, 64), UiColor.White);
         clock.Sprite = SpriteSheets.Get(SpriteSheets.Icons, "Timer");
@@ -51,6 +51,8 @@ public static class HudBar
         clock.RaycastTarget = false;
         flow.bombTimer = PanelBuilder.LabelText(timer, "BombTimerText", "", 64, Anchor.Right, new Vector2(-26, 0), new Vector2(190, 90), TextAlign.Right, NimbarLook.Text, bold: true, shadow: true);
         timer.Object.AddComponent<ShownWhileLabelled>().label = flow.bombTimer;
+        if (Engine.FindOfType<CanvasController>(includeInactive: true) is { } controls) controls.timer = timer.Object; // a detonation mission shows it
+        timer.Object.AddComponent<TransformDetonateTarget>();
 
         BuildObjectiveDisplay(game.Rect());
 

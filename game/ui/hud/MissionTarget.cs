@@ -69,7 +69,8 @@ public sealed class MissionTarget : Behaviour
         var flow = GameManager.Instance;
         if (targetAmount == null || record == null || flow == null) return;
         if (record.targetAmount == 0 || record.missionType == MissionType.boss) return;
-        targetAmount.Text = "x" + (record.targetAmount - flow.targetsKilled).ToString(CultureInfo.InvariantCulture);
+        // kills beyond the target (guards, passers-by on the enemy layer) never show a negative count
+        targetAmount.Text = "x" + Math.Max(0, record.targetAmount - flow.targetsKilled).ToString(CultureInfo.InvariantCulture);
     }
 
     void Prepare(MissionLoaded loadedMission)

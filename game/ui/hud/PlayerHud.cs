@@ -39,13 +39,21 @@ public static class PlayerHud
         markImage.RaycastTarget = false;
         cross.Object.AddComponent<HitMarker>().marker = markImage;
 
+        // on foot: the counters and the weapon and health box; in a vehicle: the vehicle's box in its place
+        var onFoot = canvas.CreateChild("DefaultUI").Stretch();
+        var inVehicle = canvas.CreateChild("VehicleUI", active: false).Stretch();
+        controls.defaultUI = onFoot.Object;
+        controls.vehicleUI = inVehicle.Object;
         // below the game scene's cash panel and shop button, which hold the top right corner
-        var ammo = Counter(canvas, "Ammunition", "Ammo", new Vector2(-40, 265));
-        var grenades = Counter(canvas, "Grenades", "Grenades", new Vector2(-40, 330));
+        var ammo = Counter(onFoot, "Ammunition", "Ammo", new Vector2(-40, 265));
+        var grenades = Counter(onFoot, "Grenades", "Grenades", new Vector2(-40, 330));
         canvas.Object.AddComponent<CounterLink>().Set(ammo, grenades);
         PlayerMinimap.Build(canvas);
-        PlayerStatus.Build(canvas);
+        PlayerStatus.Build(onFoot);
+        VehicleStatus.Build(inVehicle);
+        StaminaMeter.Build(canvas);
         Wanted.WantedHud.Build(canvas);
+        controls.run = RunMessage(canvas);
         var cash = canvas.CreateChild("AddCashSpawner").Place(Anchor.Center, new Vector2(0, -140), new Vector2(10, 10));
         cash.Object.AddComponent<AddCashSpawner>().cashTemplate = AddCashSpawner.Figure(CashFigureSize);
         if (touch) canvas.Object.GetComponent<CounterLink>()!.joystick = TouchControlsFor(canvas, controls);
@@ -66,9 +74,23 @@ public static class PlayerHud
         }
     }
 
-    static CounterRow Counter(Canvas canvas, string name, string caption, Vector2 at)
+    /// <summary>The detonation mission's "RUN!" across the middle of the screen, hidden until a bomb is planted.</summary>
+    static SceneObject RunMessage(Canvas canvas)
     {
-        var holder = canvas.CreateChild(name + "Counter").Stretch();
+        var box = canvas.CreateChild("RunMessage", active: false).Place(Anchor.Top, new Vector2(0, 262), new Vector2(480, 130));
+        var backing = box.Object.AddComponent<UiImage>();
+        backing.Color = new UiColor(120, 24, 20, 220);
+        backing.CornerRadius = 24;
+        backing.RaycastTarget = false;
+        var text = box.CreateChild("Text").Stretch().Object.AddComponent<UiText>();
+        text.Text = "RUN!"; text.FontSize = 96; text.Bold = true; text.Shadow = true; text.Align = TextAlign.Center;
+        text.Color = new UiColor(255, 236, 200); text.RaycastTarget = false;
+        return box.Object;
+    }
+
+    static CounterRow Counter(UiRect group, string name, string caption, Vector2 at)
+    {
+        var holder = group.CreateChild(name + "Counter").Stretch();
         var row = holder.CreateChild(name).Place(Anchor.TopRight, at, new Vector2(420, 60));
         row.Pivot = new Vector2(1, 0);
         var backing = row.Object.AddComponent<UiImage>(); // reads over dark walls and bright sky alike

@@ -53,6 +53,14 @@ public static class PlayerMinimap
         minimap.minimap = frame.Object;
         minimap.playerCameraHolder = PlayerController.instance?.cameraController?.cameraTarget;
         minimap.Follow();
+        MinimapMarkers.Attach(frame, minimap, FrameSize / 2f - Border);
+        // the touch build has no map key: a tap on the minimap opens the full map. Not on the desktop, where
+        // the captured mouse's hidden pointer over the minimap would keep clicks from firing.
+        if (PlayerHud.TouchControls)
+        {
+            back.RaycastTarget = true;
+            frame.Object.AddComponent<Map.ClickAction>().clicked = () => Engine.FindOfType<Map.WorldMapKey>()?.Open();
+        }
         return minimap;
     }
 }

@@ -17,9 +17,9 @@ public sealed class PlayerStatus : Behaviour
     public UiImage? weaponIcon;
     PlayerController? player;
 
-    public static PlayerStatus Build(Canvas canvas)
+    public static PlayerStatus Build(Component parent)
     {
-        var box = PanelBuilder.Box(canvas, "PlayerStatus", Anchor.BottomLeft, new Vector2(40, -40), new Vector2(520, 150), NimbarLook.HudBox, 18);
+        var box = PanelBuilder.Box(parent, "PlayerStatus", Anchor.BottomLeft, new Vector2(40, -40), new Vector2(520, 150), NimbarLook.HudBox, 18);
         box.RaycastTarget = false;
         var status = box.Object.AddComponent<PlayerStatus>();
         status.weaponIcon = PanelBuilder.Box(box, "WeaponIcon", Anchor.TopLeft, new Vector2(20, 14), new Vector2(70, 70), UiColor.White);

@@ -23,6 +23,8 @@ public static class NimbarLook
     public static readonly UiColor Track = new(8, 10, 16, 200);
 
     public const string Title = "Nimbar";
+    /// <summary>The game's legal notice: under the main menu, on the about card and at the end of the game.</summary>
+    public const string LegalLine = "Nimbar is a work of fiction. Any resemblance to real people or places is coincidental. \u00a9 the Nimbar team.";
 
     public const float TitleSize = 150;
     public const float HeadingSize = 72;

@@ -118,13 +118,7 @@ public static class PanelBuilder
     }
 
     /// <summary>A text filling its parent (a button's caption).</summary>
-    public static UiText Caption(Component parent, string text, float size, bool bold = true)
-    {
-        var r = parent.CreateChild("Text").Stretch(6, 0, 6, 0);
-        var t = r.Object.AddComponent<UiText>();
-        t.Text = text; t.FontSize = size; t.Align = TextAlign.Center; t.Bold = bold; t.Wrap = false;
-        return t;
-    }
+    public static UiText Caption(Component parent, string text, float size, bool bold = true) => UiBuild.Caption(parent, text, size, bold);
 
     /// <summary>A text the game writes (see <see cref="Text"/>), drawn by an interface text on the same object.</summary>
     public static TextLabel LabelText(Component parent, string name, string text, float size, Anchor anchor, Vector2 position, Vector2 box,

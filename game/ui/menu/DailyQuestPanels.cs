@@ -19,7 +19,8 @@ public static class DailyQuestPanels
     static readonly Vector2 ListSize = new(1300, 920);
 
     /// <summary>Builds the button under <paramref name="buttonParent"/> and the windows on <paramref name="canvas"/>.</summary>
-    public static DailyQuestsUIManager Build(SceneObject canvas, Component buttonParent, Vector2 buttonPosition)
+    /// <param name="buttonSize">The menu button's size, like the menu's other buttons.</param>
+    public static DailyQuestsUIManager Build(SceneObject canvas, Component buttonParent, Vector2 buttonPosition, Vector2 buttonSize, float buttonTextSize)
     {
         DailyQuestManager.Ensure();
         var managerObject = new SceneObject("DailyQuestsUI", canvas.Transform);
@@ -48,7 +49,7 @@ public static class DailyQuestPanels
         }
         PanelBuilder.Button(card, "CloseButton", "Close", Anchor.Bottom, new Vector2(0, -40), new Vector2(300, 96), ButtonStyle.Neutral, ui.Hide);
 
-        var button = PanelBuilder.Button(buttonParent, "DailyQuestsButton", ButtonCaption, Anchor.Top, buttonPosition, new Vector2(460, 100), ButtonStyle.Secondary, ui.Show, 40);
+        var button = PanelBuilder.Button(buttonParent, "DailyQuestsButton", ButtonCaption, Anchor.Top, buttonPosition, buttonSize, ButtonStyle.Secondary, ui.Show, buttonTextSize);
         var badge = PanelBuilder.Box(button, "Count", Anchor.Right, new Vector2(20, -40), new Vector2(64, 64), NimbarLook.Accent, 32);
         ui.questsAvailable = PanelBuilder.Caption(badge, "0", 34);
         ui.questsWindow = window;

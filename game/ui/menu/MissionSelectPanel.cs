@@ -25,6 +25,8 @@ public sealed class MissionSelectPanel : Behaviour
     public Template? missionButtonTemplate;
     public UiRect? missionList;
     public SceneObject? missionSelectBackButton, previousPageButton, nextPageButton;
+    /// <summary>The mission-target pictures of the tiles.</summary>
+    public Atlases.Atlas? nimbar2TargetsAtlas;
     /// <summary>Writes "Page N / M"; optional.</summary>
     public UiText? pageText;
     public int currentPage = 1;
@@ -107,7 +109,7 @@ public sealed class MissionSelectPanel : Behaviour
             tile.Transform.GetChild(0).Object.SetActive(!locked);
             tile.Transform.GetChild(1).Object.SetActive(locked);
             MissionTile.Fill(tile, mission, index, locked, isNew: index == finished + 1,
-                done: mission.missionStatus == MissionStatus.completed, press: OnButton);
+                done: mission.missionStatus == MissionStatus.completed, press: OnButton, targets: nimbar2TargetsAtlas ??= Atlases.AtlasManager.Targets);
         }
         if (pageText != null) pageText.Text = $"Page {currentPage} / {totalPages}";
         StopRoutine(reveal);

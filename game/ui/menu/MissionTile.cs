@@ -10,12 +10,12 @@ namespace Game.UI.Menu;
 /// <summary>
 /// The mission select's tile: child 0 the open tile (number, title, description, the target's picture,
 /// a "New" badge and a tick once completed), child 1 the locked tile (dimmed, a lock, the locked text).
-/// Long titles and descriptions shrink until they fit their boxes.
+/// Long titles and descriptions shrink until they fit their boxes, as measured in the font they are drawn in.
 /// </summary>
 public static class MissionTile
 {
-    public static readonly Vector2 Size = new(320, 250);
-    const float Pad = 16, HeaderBox = 64, DescriptionBox = 82;
+    public static readonly Vector2 Size = new(320, 230); // three rows end above the paging buttons
+    const float Pad = 16, HeaderBox = 64, DescriptionBox = 94;
     const float HeaderSize = 30, DescriptionSize = 24, SmallestText = 20;
 
     public static Template Template() => new("MissionTile", parent =>
@@ -58,10 +58,15 @@ public static class MissionTile
         var done = PanelBuilder.Box(face, "Done", Anchor.TopRight, new Vector2(-Pad, 8), new Vector2(44, 44), UiColor.White);
         done.Sprite = SpriteSheets.Get(SpriteSheets.Interface, "Check");
         done.RaycastTarget = false;
+        // the next mission to play: a gold frame that pulses around the tile
+        var glow = face.CreateChild("NewGlow").Stretch(-8, -8, -8, -8).Object.AddComponent<UiImage>();
+        glow.Sprite = Atlases.AtlasManager.Interface.Get("FrameThin");
+        glow.RaycastTarget = false;
+        glow.Object.AddComponent<Widgets.ImagePulse>().image = glow;
     }
 
     /// <summary>Writes a placed tile for its mission and wires its press (the tile's name, the mission's index).</summary>
-    public static void Fill(SceneObject tile, Mission mission, int index, bool locked, bool isNew, bool done, Action<string> press)
+    public static void Fill(SceneObject tile, Mission mission, int index, bool locked, bool isNew, bool done, Action<string> press, Atlases.Atlas? targets = null)
     {
         var face = tile.Transform.GetChild(locked ? 1 : 0).Object;
         Write(face, "Number", index.ToString(CultureInfo.InvariantCulture), 28, 36);
@@ -70,8 +75,13 @@ public static class MissionTile
         string id = mission.missionId.ToString(CultureInfo.InvariantCulture);
         face.GetComponent<UiButton>()!.Clicked.Add(() => press(id));
         if (locked) return;
-        if (Child(face, "Target")?.GetComponent<UiImage>() is { } picture) picture.Sprite = SpriteSheets.Get(SpriteSheets.Targets, mission.target);
+        if (Child(face, "Target")?.GetComponent<UiImage>() is { } picture)
+        {
+            picture.Sprite = (targets ?? Atlases.AtlasManager.Targets).Get(mission.target);
+            picture.Enabled = picture.Sprite != null; // a target without a picture shows nothing, not a blank square
+        }
         Child(face, "New")?.SetActive(isNew);
+        Child(face, "NewGlow")?.SetActive(isNew);
         Child(face, "Done")?.SetActive(done && !isNew);
     }
 
@@ -82,6 +92,7 @@ public static class MissionTile
         if (Child(face, name)?.GetComponent<UiText>() is not { } t) return;
         t.Text = text;
         t.FontSize = FittingSize(text, size, t.Object.Rect().SizeDelta.X, box, bold);
+        t.MinFontSize = SmallestText; // the drawing font may run wider than the estimate: it shrinks further there
     }
 
     /// <summary>The largest size from <paramref name="size"/> down at which the text, wrapped to the width, fits the height.</summary>

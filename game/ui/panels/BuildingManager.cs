@@ -28,8 +28,11 @@ public sealed class BuildingManager : Behaviour
 
     public BuildingData? defaultBuildingData;
     public BuildingData curentData = new();
-    /// <summary>The car templates by name; a stored car is an index into this list.</summary>
-    public string[] CarList = DrivableTemplates.StealableCars.ToArray();
+    /// <summary>
+    /// The car templates by name; a stored car is an index into this list, so new kinds go at its end. Every
+    /// drivable on wheels can be kept; the tank and the helicopter cannot.
+    /// </summary>
+    public string[] CarList = DrivableTemplates.StealableCars.Concat(new[] { "Taxi", "Police", "ArmyTruck", "APC" }).ToArray();
     public DateTime FocusTime;
     DateTime stepCreditedUntil;
 
@@ -83,19 +86,19 @@ public sealed class BuildingManager : Behaviour
         }
     }
 
-    /// <summary>One earning step for every whole minute of the wall clock not yet credited.</summary>
+    /// <summary>
+    /// One earning step for every whole minute of the wall clock not yet credited. A clock set back starts
+    /// the count again from its new time, so no minute is paid twice and play goes on earning.
+    /// </summary>
     public void CatchUp()
     {
         var now = WallClock.UtcNow;
-        bool earned = false;
-        while (now - stepCreditedUntil >= TimeSpan.FromMinutes(1))
-        {
-            AddMoneyToStack();
-            stepCreditedUntil += TimeSpan.FromMinutes(1);
-            earned = true;
-            if (curentData.Building.All(b => b.currentEarning >= b.maxBuildingEarningAmount)) { stepCreditedUntil = now; break; }
-        }
-        if (earned) Save();
+        if (now < stepCreditedUntil) { stepCreditedUntil = now; return; }
+        long steps = (long)Math.Floor((now - stepCreditedUntil).TotalMinutes);
+        if (steps < 1) return;
+        stepCreditedUntil += TimeSpan.FromMinutes(steps);
+        foreach (var b in curentData.Building) b.Earn(steps, Math.Floor(b.buildingEarningAmount));
+        Save();
     }
 
     public void Save()
@@ -116,13 +119,13 @@ public sealed class BuildingManager : Behaviour
         double minutes = (WallClock.UtcNow - curentData.LastRunUtc).TotalMinutes;
         if (minutes < 1) return;
         foreach (var b in curentData.Building)
-            if (b.isPurchased) b.Earn(minutes);
+            if (b.isPurchased) b.Earn(1, Math.Floor(minutes * b.buildingEarningAmount));
     }
 
     /// <summary>One minute's earnings, capped.</summary>
     public void AddMoneyToStack()
     {
-        foreach (var b in curentData.Building) b.Earn(1);
+        foreach (var b in curentData.Building) b.Earn(1, Math.Floor(b.buildingEarningAmount));
     }
 
     public int GetBuildingArryID(int id) => Math.Max(0, curentData.Building.FindIndex(b => b.buildingId == id));

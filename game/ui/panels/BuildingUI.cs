@@ -1,11 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Game.Data;
 using Game.Missions;
-using Game.Vehicles;
-using Game.Vehicles.Templates;
+using Game.Player.Input;
 using Platform.Core;
-using Platform.Kits.Vehicles;
 using Platform.UI;
 
 namespace Game.UI.Panels;
@@ -14,15 +11,17 @@ namespace Game.UI.Panels;
 /// The panel of the building whose entrance the player stands (or drives) in: buy it, collect an office's
 /// earnings, store the driven car in a garage, or look through the stored cars and drive one out.
 /// </summary>
-public sealed class BuildingUI : Behaviour
+public sealed partial class BuildingUI : Behaviour
 {
     public static BuildingUI? Instance { get; private set; }
 
     public SceneObject? insidePanel, buyPanel, enterPanel, BG, carEnterPanel, GetCashPanel, garageInside3D;
     public UiText? price, title, description, slotCount, cashText, cashDescription, carName;
+    /// <summary>The door prompt's texts: which building, and whether it is for sale or the player's.</summary>
+    public UiText? enterTitle, enterState, cashTitle;
     public UiButton? buyButton, driveCarButton;
-    public UiImage? carPicture;
     public SceneObject[] canvasesToDisable = Array.Empty<SceneObject>();
+    readonly List<SceneObject> hiddenCanvases = new();
     public int carToAdd;
     public Building? curBuilding;
     public Transform? posTospawn;
@@ -31,7 +30,12 @@ public sealed class BuildingUI : Behaviour
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnDestroyed() { if (Instance == this) Instance = null; }
+    protected override void OnDestroyed()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        CursorCapture.HeldFree = false;
+    }
 
     static string Digits(int v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -40,6 +44,9 @@ public sealed class BuildingUI : Behaviour
         curBuilding = data;
         posTospawn = pos;
         BG?.SetActive(true);
+        CursorCapture.HeldFree = true;
+        if (enterTitle != null) enterTitle.Text = data.title;
+        if (enterState != null) enterState.Text = DoorText(data);
         if (!data.isPurchased) { enterPanel?.SetActive(true); return; }
         switch (data.buldingType)
         {
@@ -58,10 +65,27 @@ public sealed class BuildingUI : Behaviour
         }
     }
 
+    // The interact control (F, the pad's d-pad right) presses the shown card's main button, for players
+    // without a mouse; the panel opens over the running game, whose other keys stay the player's.
+    protected override void OnFrame()
+    {
+        if (BG == null || !BG.ActiveSelf || !Platform.Input.Input.GetButtonDown("Interact")) return;
+        if (enterPanel is { ActiveSelf: true }) DisplayData();
+        else if (buyPanel is { ActiveSelf: true }) { if (buyButton is not { Interactable: false }) BuyBuilding(); }
+        else if (GetCashPanel is { ActiveSelf: true }) GetCashFromBuilding();
+        else if (carEnterPanel is { ActiveSelf: true } && carEnterPanel.Transform.GetChild(0).Object.ActiveSelf) AddCarToGarage();
+        else if (insidePanel is { ActiveSelf: true } && driveCarButton is { Interactable: true }) DriveCar();
+    }
+
+    static string DoorText(Building b) => !b.isPurchased
+        ? "For sale: $" + Digits(b.buildingCostAmount)
+        : b.buldingType == BuildingType.garage ? "Your garage: " + Digits(b.carsIn.Count) + " of " + Digits(b.buildingCarAmmount) + " bays taken" : "Yours";
+
     void ShowCash()
     {
         if (curBuilding == null) return;
         if (cashText != null) cashText.Text = Digits(curBuilding.currentEarning);
+        if (cashTitle != null) cashTitle.Text = curBuilding.title;
         if (cashDescription != null) cashDescription.Text = curBuilding.description;
         GetCashPanel?.SetActive(true);
     }
@@ -73,7 +97,7 @@ public sealed class BuildingUI : Behaviour
         enterPanel?.SetActive(false);
         if (curBuilding.buldingType == BuildingType.garage)
         {
-            foreach (var c in canvasesToDisable) c.SetActive(false);
+            HideCanvases();
             if (curBuilding.isPurchased)
             {
                 insidePanel?.SetActive(true);
@@ -90,15 +114,22 @@ public sealed class BuildingUI : Behaviour
         buyPanel?.SetActive(true);
     }
 
+    void HideCanvases()
+    {
+        foreach (var c in canvasesToDisable)
+            if (c.Exists() && c.ActiveSelf && !hiddenCanvases.Contains(c)) { c.SetActive(false); hiddenCanvases.Add(c); }
+    }
+
     public void BuyBuilding()
     {
         var data = DataManager.instance;
-        if (curBuilding == null || data == null || curBuilding.isPurchased || data.money < curBuilding.buildingCostAmount) return;
+        // the buy button's own rule: only with more money than the price
+        if (curBuilding == null || data == null || curBuilding.isPurchased || !(curBuilding.buildingCostAmount < data.money)) return;
         data.money -= curBuilding.buildingCostAmount;
         Oskaro.Analytics.CurrencyAnalytics.Spend(curBuilding.buildingCostAmount, "building_" + curBuilding.buildingId.ToString(CultureInfo.InvariantCulture));
         curBuilding.isPurchased = true;
         BuildingManager.Instance?.Save();
-        data.Save(); // the money paid and the building bought reach the disk together
+        data.Save(); // the money paid is written right after the building bought
         var bought = curBuilding;
         Hide();
         curBuilding = bought;
@@ -116,72 +147,6 @@ public sealed class BuildingUI : Behaviour
         Hide();
     }
 
-    string[] Cars => BuildingManager.Instance?.CarList ?? Array.Empty<string>();
-
-    /// <summary>Shows the stored cars; with two or more the second comes up first (the view steps on at once).</summary>
-    public void DisplayCar()
-    {
-        if (curBuilding == null) return;
-        garageInside3D?.SetActive(true);
-        if (curBuilding.carsIn.Count == 0)
-        {
-            if (slotCount != null) slotCount.Text = "Slot \n 0/" + Digits(curBuilding.buildingCarAmmount);
-            ShowCarPicture(null);
-            return;
-        }
-        carToAdd = 0;
-        if (slotCount != null) slotCount.Text = "Slot \n 1/" + Digits(curBuilding.buildingCarAmmount);
-        SwitchCar(true);
-    }
-
-    public void SwitchCar(bool toLeft)
-    {
-        if (curBuilding == null || curBuilding.carsIn.Count == 0) return;
-        int n = curBuilding.carsIn.Count;
-        carToAdd = toLeft ? (carToAdd + 1) % n : (carToAdd - 1 + n) % n;
-        if (driveCarButton != null) driveCarButton.Interactable = true;
-        ShowCarPicture(Cars.ElementAtOrDefault(curBuilding.carsIn[carToAdd]));
-        if (slotCount != null) slotCount.Text = "Slot \n " + Digits(carToAdd + 1) + "/ " + Digits(curBuilding.buildingCarAmmount);
-    }
-
-    void ShowCarPicture(string? name)
-    {
-        if (carName != null) carName.Text = name ?? "Empty";
-        if (carPicture != null) { carPicture.Sprite = name != null ? SpriteSheets.Get(SpriteSheets.Targets, name) : null; carPicture.Enabled = name != null; }
-    }
-
-    /// <summary>Stores the driven car: the player gets out, the car goes into the garage.</summary>
-    public void AddCarToGarage()
-    {
-        if (curBuilding == null || curBuilding.GarageFull) return;
-        curBuilding.carsIn.Add(carToAdd);
-        var entry = VehicleEntry.Instance;
-        var vehicle = entry?.drivenVehicle;
-        entry?.ExitVehicle();
-        if (vehicle != null) Engine.Destroy(vehicle);
-        BuildingManager.Instance?.Save();
-        Hide();
-    }
-
-    /// <summary>Takes the shown car out, parked beside the entrance and ready to be entered.</summary>
-    public void DriveCar()
-    {
-        if (curBuilding == null || posTospawn == null || (uint)carToAdd >= (uint)curBuilding.carsIn.Count) return;
-        var name = Cars.ElementAtOrDefault(curBuilding.carsIn[carToAdd]);
-        var template = name != null ? DrivableTemplates.Get(name) : null;
-        if (template != null)
-        {
-            var at = posTospawn.Position + 6f * Vector3.UnitY - 6f * posTospawn.Right + 4f * posTospawn.Forward;
-            var car = Engine.Instantiate(template, at, posTospawn.Rotation);
-            if (VehicleSwitcher.Instance is { } switcher) switcher.DeactivateAll = false;
-            car.Name = name!;
-        }
-        curBuilding.carsIn.RemoveAt(carToAdd);
-        BuildingManager.Instance?.Save();
-        BuildingManager.Instance?.LoadData();
-        Hide();
-    }
-
     public void Hide()
     {
         buyPanel?.SetActive(false);
@@ -194,8 +159,12 @@ public sealed class BuildingUI : Behaviour
             foreach (var c in carEnterPanel.Transform.Children) c.Object.SetActive(false);
         }
         GetCashPanel?.SetActive(false);
+        ClearShownCars();
         BG?.SetActive(false);
+        CursorCapture.HeldFree = false;
         if (driveCarButton != null) driveCarButton.Interactable = false;
-        foreach (var c in canvasesToDisable) c.SetActive(true);
+        // only what this panel hid comes back: a HUD the mission flow hid meanwhile stays hidden
+        foreach (var c in hiddenCanvases) if (c.Exists()) c.SetActive(true);
+        hiddenCanvases.Clear();
     }
 }

@@ -15,7 +15,7 @@ public sealed class FinishGamePanel : Behaviour
 {
     public const float ShownAfterTypingSeconds = 15f;
     public const float FastestKey = 0.03f, SlowestKey = 0.1f;
-    public const string SmallPrint = "Nimbar is a work of fiction. Names, places and events are invented; any likeness to real ones is chance.";
+    public const string SmallPrint = NimbarLook.LegalLine;
 
     public UiText? title, message, smallPrint;
     public AudioSource? AudioSource;

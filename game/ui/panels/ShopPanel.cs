@@ -29,6 +29,8 @@ public sealed partial class ShopPanel : Behaviour, IShopPanel
     public Template? shopItemTemplate;
     public UiText? informationHeader, informationDescription, buyButtonText, cashValue;
     public SceneObject? buyButton, owned, notEnoughCash, cash, rewardedVideoButton;
+    /// <summary>The in-game shop's badge for an item the player has for the running mission.</summary>
+    public SceneObject? ownedForMission;
 
     public bool inGameShop;
     public SpriteSheet? nimbar2ShopItemsAtlas;
@@ -130,6 +132,7 @@ public sealed partial class ShopPanel : Behaviour, IShopPanel
         bool ownedForGood = Shop?.boughtItems.Contains(item.type) ?? false;
         buyButton?.SetActive(!ownedForGood);
         owned?.SetActive(ownedForGood);
+        ownedForMission?.SetActive(inGameShop && !ownedForGood && Owns(item.type));
         notEnoughCash?.SetActive(false);
         if (BoughtHere(item))
         {

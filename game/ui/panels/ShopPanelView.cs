@@ -51,6 +51,12 @@ public static class ShopPanelView
         var ownedBadge = PanelBuilder.Box(info, "Owned", Anchor.Bottom, new Vector2(0, -150), new Vector2(420, 100), NimbarLook.Success, 16);
         PanelBuilder.Caption(ownedBadge, "Owned", NimbarLook.ButtonTextSize);
         panel.owned = ownedBadge.Object;
+        if (inGame)
+        {
+            var forMission = PanelBuilder.Box(info, "OwnedForMission", Anchor.Bottom, new Vector2(0, -150), new Vector2(420, 100), NimbarLook.Accent, 16);
+            PanelBuilder.Caption(forMission, "Yours for this mission", NimbarLook.ButtonTextSize - 6).Color = new UiColor(20, 22, 28);
+            panel.ownedForMission = forMission.Object;
+        }
         var warning = PanelBuilder.Text(info, "NotEnoughCash", "Not enough cash!", NimbarLook.BodySize, Anchor.Bottom, new Vector2(0, -270), new Vector2(500, 60),
             TextAlign.Center, NimbarLook.Danger, bold: true);
         panel.notEnoughCash = warning.Object;

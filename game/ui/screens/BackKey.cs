@@ -20,7 +20,7 @@ public sealed class BackKey : Behaviour
 
     protected override void OnFrame()
     {
-        if (stack == null) return;
+        if (stack == null || In.CaptureHoldsInput) return; // the keys belong to a binding being changed
         // the pad's B backs out of what is open; over the running game it is the player's button
         if (In.BackPressed || (!stack.AtBase && In.GetPadButtonDown(Platform.Input.PadButton.B)))
         {

@@ -48,6 +48,7 @@ public sealed class ScreenNavigator : Behaviour
             SetFocus(null);
             return;
         }
+        if (In.CaptureHoldsInput) return; // the keys belong to a binding being changed
         Collect(screen.Object);
         if (focused != null && !candidates.Contains(focused)) SetFocus(null);
 

@@ -6,23 +6,24 @@ namespace Game.UI.Wanted;
 
 /// <summary>
 /// The wanted stars on the HUD: a row of five at the top of the screen, and the big centre-screen row that
-/// the banner shows for a moment whenever the level rises.
+/// the HUD's controller shows for a moment whenever the level rises.
 /// </summary>
 public static class WantedHud
 {
     public const int Stars = 5;
     public const float CornerStarSize = 58f;
-    public const float BannerStarSize = 120f;
+    public const float BannerStarSize = 100f;
 
     public static void Build(Canvas canvas)
     {
         var enabled = SpriteSheets.Get(SpriteSheets.Icons, "StarEnabled");
         var disabled = SpriteSheets.Get(SpriteSheets.Icons, "StarDisabled");
         var normal = Row(canvas, "WantedStars", new Vector2(0, 40), CornerStarSize, enabled, disabled, centre: false);
-        var centre = Row(canvas, "WantedStarsCentre", new Vector2(0, -150), BannerStarSize, enabled, disabled, centre: true);
-        var banner = canvas.Object.AddComponent<WantedBanner>();
-        banner.normalGroup = normal;
-        banner.centreGroup = centre;
+        var centre = Row(canvas, "WantedStarsCentre", new Vector2(0, -90), BannerStarSize, enabled, disabled, centre: true);
+        // the HUD's controller swaps the rows while the level rises
+        var controls = canvas.Object.GetComponent<Hud.CanvasController>() ?? canvas.Object.AddComponent<Hud.CanvasController>();
+        controls.wantedLevelObject = normal;
+        controls.wantedLevelCenterObject = centre;
     }
 
     static SceneObject Row(Canvas canvas, string name, Vector2 at, float size, Sprite enabled, Sprite disabled, bool centre)
@@ -39,6 +40,13 @@ public static class WantedHud
             img.RaycastTarget = false;
             img.PreserveAspect = true;
             stars[i] = img;
+        }
+        if (centre)
+        {
+            // only the lit stars show there: keep them together in the middle
+            var layout = row.Object.AddComponent<HorizontalLayoutGroup>();
+            layout.Spacing = 8f;
+            layout.Alignment = ChildAlignment.Center;
         }
         var controller = row.Object.AddComponent<WantedStarsController>();
         controller.wantedStars = stars;

@@ -33,7 +33,7 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
         key.Bold = true;
         button.Object.SetActive(false);
         hud.speedText = Label(canvas, "Speed", "", 44, Anchor.BottomRight, new Vector2(-60, -60), new Vector2(360, 60), TextAlign.Right);
-        hud.helicopterControls = Hint(canvas, "HelicopterControls", "R climb   C descend   W/S/A/D fly   mouse turn   left button fire   V leave");
+        hud.helicopterControls = Hint(canvas, "HelicopterControls", "R climb   Ctrl descend   W/S/A/D fly   mouse turn   left button fire   V leave");
         hud.tankControls = Hint(canvas, "TankControls", "W/S drive   A/D turn   mouse aim   left button fire   V leave");
         return hud;
     }

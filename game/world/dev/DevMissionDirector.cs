@@ -38,6 +38,8 @@ public sealed class DevMissionDirector : Behaviour
         if (!startPanelSeen) return;
         if (ending == DevEnding.Fail) flow.MissionFailed();
         else if (ending == DevEnding.Complete && !savedGameFound) flow.CompleteMission();
+        else if (ending == DevEnding.AtDropOff && flow.mission?.GetComponentInChildren<Game.Missions.Objectives.DeliveryTarget>() is { } dropOff)
+            GamePlayer.Current?.PlaceAt(dropOff.Transform.Position, dropOff.Transform.Rotation);
         Platform.Core.Engine.Destroy(Object);
     }
 }

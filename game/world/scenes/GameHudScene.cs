@@ -56,17 +56,20 @@ public static class GameHudScene
         PanelBuilder.MakeCanvas(canvas);
         var screens = canvas.AddComponent<ScreenStack>();
         HudBar.Build(canvas, flow);
+        ObjectivePointer.Build(flow.gameCanvas!);
         screens.baseScreen = flow.gameCanvas!.AddComponent<GameScreen>();
         ShownWith.Create(flow.gameCanvas!, playerHud);
         TaxiPanels.Build(flow.gameCanvas!);   // taxi fares, on the HUD so they hide with it
         MissionEntryPanel.Build(flow.gameCanvas!);   // the free-play entry points' start panel
         RewardedVideoEquipment.Build(flow.gameCanvas!);
+        // the buildings' door panels: over the HUD, under the shops
+        new SceneObject("BuildingManager").AddComponent<BuildingManager>().defaultBuildingData = BuildingSites.Designed();
+        BuildingPanelView.Build(canvas, new[] { flow.gameCanvas! }); // the HUD (the player's own follows it) hides inside a garage
         flow.shopPanelInGame = ShopPanelView.Build(canvas, "ShopPanelInGame", inGame: true).Object;
         flow.shopPanel = ShopPanelView.Build(canvas, "ShopPanel", inGame: false).Object;
         flow.shopPanel.GetComponent<GameScreen>()!.pausesGame = true; // over the running game either way
-        new SceneObject("BuildingManager").AddComponent<BuildingManager>().defaultBuildingData = BuildingSites.Designed();
-        BuildingPanelView.Build(canvas, new[] { playerHud });
         MissionPanels.Build(canvas, flow);
+        Game.UI.Map.WorldMapScreen.Build(canvas, screens, WorldMapContent.FromRegions(), () => GameManager.Instance is { controlsEnabled: true });
         GameScreen? options = null;
         var pause = PauseMenu.Build(canvas, () => options);
         options = OptionsScreen.Build(canvas, overGame: true);

@@ -5,6 +5,7 @@ using Game.UI.Look;
 using Game.UI.Menu;
 using Game.UI.Panels;
 using Game.UI.Screens;
+using Game.UI.Widgets;
 using Platform.Core;
 using Platform.UI;
 
@@ -21,7 +22,7 @@ public static class MenuScene
     public const string FreePlayCaption = "Free play";
     public const string MissionsCaption = "Story missions";
     public const string MissionsHeading = "Story missions";
-    public const string LegalLine = "Nimbar is a work of fiction. Any resemblance to real people or places is coincidental. \u00a9 the Nimbar team.";
+    public const string LegalLine = NimbarLook.LegalLine;
     static readonly Vector2 MenuButton = new(480, 104);
 
     public static void Register() => SceneRegistry.Register(Name, -1, Build);
@@ -31,6 +32,7 @@ public static class MenuScene
         DataStoreObjects.Build();
         Sound.MenuMusic.Create();
         if (GameOptions.Fullscreen && !Screen.Fullscreen) Screen.RequestFullscreen(true);
+        WindowOptions.ApplySaved();
 
         var canvas = PanelBuilder.Backdrop("Canvas", showTitle: false);
         var screens = canvas.AddComponent<ScreenStack>();
@@ -47,18 +49,23 @@ public static class MenuScene
         menu.missionsSelectPanel = select.Object;
         select.GetComponent<GameScreen>()!.onBack = menu.MissionsBackButton;
 
-        PanelBuilder.Text(main, "Title", NimbarLook.Title, 130, Anchor.Top, new Vector2(0, 40), new Vector2(600, 170), TextAlign.Center, NimbarLook.Text, bold: true, shadow: true);
+        PanelBuilder.Text(main, "Title", "", 130, Anchor.Top, new Vector2(0, 40), new Vector2(600, 170), TextAlign.Center, NimbarLook.Text, bold: true, shadow: true).Object.AddComponent<TitleChanger>();
         PanelBuilder.Box(main, "TitleRule", Anchor.Top, new Vector2(0, 210), new Vector2(220, 8), NimbarLook.Accent, 4).RaycastTarget = false;
         PanelBuilder.Button(main, "FreePlayButton", FreePlayCaption, Anchor.Top, new Vector2(0, 270), MenuButton, ButtonStyle.Primary, menu.OperWorld, 44);
         PanelBuilder.Button(main, "MissionsButton", MissionsCaption, Anchor.Top, new Vector2(0, 394), MenuButton, ButtonStyle.Secondary, menu.OpenMissionPanel, 44);
-        DailyQuestPanels.Build(canvas, main, new Vector2(0, 518));
-        PanelBuilder.Button(main, "OptionsButton", "Options", Anchor.Top, new Vector2(0, 642), MenuButton, ButtonStyle.Neutral, () => screens.Push(options), 44);
+        DailyQuestPanels.Build(canvas, main, new Vector2(0, 518), MenuButton, 44);
+        PanelBuilder.Button(main, "OptionsButton", "Options", Anchor.Top, new Vector2(0, 642), MenuButton, ButtonStyle.Neutral, () => screens.Push(options), 44).Object.AddComponent<OptionsButton>();
         PanelBuilder.Button(main, "QuitButton", "Quit", Anchor.Top, new Vector2(0, 766), MenuButton, ButtonStyle.Neutral, menu.Quit, 44);
         var note = PanelBuilder.Text(main, "QuitNote", QuitNote.Text, NimbarLook.BodySize, Anchor.Top, new Vector2(0, 890), new Vector2(600, 60), TextAlign.Center, NimbarLook.Accent, bold: true, shadow: true);
         main.Object.AddComponent<QuitNote>().note = note;
-        var legal = PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.Bottom, new Vector2(0, -20), new Vector2(1800, 40), TextAlign.Center, NimbarLook.Muted);
+        var legal = PanelBuilder.Text(canvas.Rect(), "LegalLine", LegalLine, 24, Anchor.BottomRight, new Vector2(-40, -20), new Vector2(1160, 40), TextAlign.Right, NimbarLook.Muted);
 
-        ShownWith.Create(main.Object, legal.Object); // only under the main menu, never over a card
+        var about = AboutMenu.Build(canvas, LegalLine);
+        var aboutButton = PanelBuilder.LinkButton(main, "AboutButton", "About & privacy", Anchor.Top, new Vector2(0, 944), new Vector2(360, 64), () => { });
+        aboutButton.Object.AddComponent<Oskaro.Events.ButtonEvent>().gameEvent = Oskaro.Events.GameEvent.ShowMenu;
+        var wallet = MoneyBadge.Build(canvas.Rect());
+
+        ShownWith.Create(main.Object, legal.Object, wallet); // only under the main menu, never over a card
         ShopScreen.Build(canvas, main);
         var back = canvas.AddComponent<BackKey>();
         back.stack = screens;

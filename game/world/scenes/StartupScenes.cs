@@ -3,6 +3,7 @@ using Oskaro.Consent;
 using Oskaro.Settings;
 using Oskaro.Startup;
 using Platform.Core;
+using Game.UI.Screens;
 using Game.UI.Startup;
 
 namespace Game.World.Scenes;
@@ -49,6 +50,11 @@ public static class StartupScenes
         script.learnMoreLabel = window.SetAddressLine;
         window.Accept = script.AcceptLoadNextScene;
         window.LearnMore = script.LearnMore;
+
+        // the card is the stack's only screen, so the arrows, Enter and the pad reach its buttons too
+        var screens = backdrop.AddComponent<ScreenStack>();
+        screens.baseScreen = window.Root.AddComponent<GameScreen>();
+        ScreenNavigator.Add(backdrop, screens, navigateBase: true);
     }
 
     static void BuildLoading(Scene scene)

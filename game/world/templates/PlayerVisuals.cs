@@ -26,7 +26,11 @@ public static class PlayerVisuals
 
     public static void Dress(SceneObject player, PlayerController controller)
     {
-        foreach (var w in controller.rangedWeapons) WeaponModel(w.weaponType, w.Object);
+        foreach (var w in controller.rangedWeapons)
+        {
+            WeaponModel(w.weaponType, w.Object);
+            MuzzleFlash(w);
+        }
         if (controller.grenadeHolder != null) Weapons.Grenade(controller.grenadeHolder.Object.Transform);
         if (controller.meleeWeapon != null) Weapons.Bat(controller.meleeWeapon.Object.Transform);
         if (controller.jetpackObject != null) Weapons.Jetpack(controller.jetpackObject.Transform);
@@ -46,6 +50,17 @@ public static class PlayerVisuals
         var sparks = glow.AddComponent<ParticleEmitter>();
         sparks.Settings = ParticlePresets.MuzzleFlash;
         return glow;
+    }
+
+    /// <summary>The bright burst at a gun's muzzle, played by each shot.</summary>
+    static void MuzzleFlash(Game.Player.Weapons.RangeWeapon w)
+    {
+        var flash = new SceneObject("MuzzleFlash", w.Transform);
+        flash.Transform.LocalPosition = w.muzzleOffset;
+        var emitter = flash.AddComponent<ParticleEmitter>();
+        emitter.Settings = ParticlePresets.MuzzleFlash;
+        emitter.PlayOnEnable = false;
+        w.muzzleFlash = emitter;
     }
 
     static void WeaponModel(ItemType type, SceneObject holder)

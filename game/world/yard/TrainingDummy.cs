@@ -2,12 +2,14 @@ using Game.Player.Damage;
 using Platform.Kits.SampleKit;
 using Platform.Core;
 using Platform.Physics;
+using Platform.Animation;
 
 namespace Game.World.Yard;
 
 /// <summary>
-/// A practice target: it takes hits on the layer "Enemy", topples when its hit points run out and stands
-/// up again, healed, a few seconds later so the yard never runs out of targets. It carries a hostile
+/// A practice target: it takes hits on the layer "Enemy", flinches at each, collapses when its hit points run
+/// out (its machine folds the knees and lays it on its back) and gets up again, healed, a few seconds later
+/// so the yard never runs out of targets. It carries a hostile
 /// movement controller (standing still) so the player's auto-aim treats it as a hostile while it stands.
 /// </summary>
 public sealed class TrainingDummy : Behaviour
@@ -16,19 +18,26 @@ public sealed class TrainingDummy : Behaviour
     public int deaths;
 
     Damageable? health;
+    Animator? animator;
 
     public bool IsDown => health?.IsDead ?? false;
 
     protected override void OnStart()
     {
         health = GetComponent<Damageable>();
-        if (health != null) health.OnDeath += Topple;
+        animator = GetComponent<Animator>();
+        if (health == null) return;
+        health.OnDeath += Topple;
+        health.OnReceiveDamage += Flinch;
     }
+
+    void Flinch() => animator?.SetTrigger(DummyAnimation.HitTrigger);
 
     void Topple()
     {
         deaths++;
-        Transform.LocalRotation = MathX.Euler(0f, Transform.EulerAngles.Y, 85f);
+        animator?.ResetTrigger(DummyAnimation.HitTrigger);
+        animator?.SetTrigger(DummyAnimation.FallTrigger);
         GetComponent<Collider>()?.SetEnabledSafe(false);
         if (GetComponent<HostileMovementController>() is { } walker) walker.Enabled = false;
         Invoke(StandUp, standUpAfter);
@@ -36,7 +45,7 @@ public sealed class TrainingDummy : Behaviour
 
     void StandUp()
     {
-        Transform.LocalRotation = MathX.Euler(0f, Transform.EulerAngles.Y, 0f);
+        animator?.SetTrigger(DummyAnimation.RiseTrigger);
         GetComponent<Collider>()?.SetEnabledSafe(true);
         if (GetComponent<HostileMovementController>() is { } walker) walker.Enabled = true;
         health?.ResetDamage();

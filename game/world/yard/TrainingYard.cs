@@ -4,6 +4,7 @@ using Game.Data;
 using Game.Player;
 using Game.Player.Damage;
 using Platform.Core;
+using Platform.Animation;
 using Platform.Physics;
 using Game.UI.Hud;
 using static Game.World.Templates.PlayerTuning;
@@ -88,7 +89,9 @@ public static class TrainingYard
         health.maxHitPoints = DummyHitPoints;
         health.invulnerabiltyTime = DummyInvulnerability;
         o.AddComponent<HostileMovementController>();
-        o.AddComponent<TrainingDummy>();
         YardLayout.DummyLooks(o);
+        o.AddComponent<Animator>().Controller = DummyAnimation.Controller;
+        o.AddComponent<CharacterPose>();
+        o.AddComponent<TrainingDummy>();
     }
 }

@@ -14,6 +14,7 @@ public static partial class PeopleClips
         Idle, IdleFidget, Locomotion, Turn, Airborne, Landing, JetpackHover, Hurt, Death, Respawn,
         Combo1, Combo2, Combo3, Combo4, AimRifle, FireRifle, AimPistol, FirePistol, TossGrenade, SitInVehicle,
         HostileIdle, HostileSpotted, HostilePursuit, HostileAttack, HostileCooldown, HostileHit, HostileFall, HostileWalkBack,
+        Collapse,
     };
 
     /// <summary>A clip by name, or null.</summary>

@@ -18,6 +18,7 @@ public static class Markers
             b.WithColor(color.WithAlpha(0.35f)).Cylinder(V(0, 0, 0), radius, radius * 0.9f, height, 12, false);
             b.WithColor(color.WithAlpha(0.6f)).Cylinder(V(0, 0.02f, 0), radius * 1.15f, radius * 1.15f, 0.12f, 16, false);
         }), ModelKit.Beam);
+        o.AddComponent<NearViewFade>().Radius = radius;
         return o;
     }
 

@@ -53,6 +53,7 @@ internal static partial class SheetCatalog
         ("Close", Glyphs.Icon(c => Glyphs.CrossMark(c, Palette.Red))),
         ("New", c => { c.Star(50, 50, 48, 38, Palette.Ink, 12); c.Star(50, 50, 43, 34, Palette.Red, 12); c.Circle(50, 50, 20, Palette.Lighter(Palette.Red, 0.3f)); }),
         ("Selector", c => { c.Fill(Palette.Gold, PictureCanvas.RoundRectPoints(2, 2, 96, 96, 14), PictureCanvas.RoundRectPoints(9, 9, 82, 82, 9)); }),
+        ("FrameThin", c => { c.Fill(Palette.Gold, PictureCanvas.RoundRectPoints(1, 1, 98, 98, 8), PictureCanvas.RoundRectPoints(4, 4, 92, 92, 6)); }),
         ("Lock", Glyphs.Icon(c => Glyphs.Lock(c, Palette.Steel))),
         ("ArrowLeft", Glyphs.Icon(c => Glyphs.Arrow(c, 180, W))),
         ("ArrowRight", Glyphs.Icon(c => Glyphs.Arrow(c, 0, W))),
@@ -135,5 +136,6 @@ internal static partial class SheetCatalog
         ("Taxi", Glyphs.Badge(new UiColor(240, 190, 30), c => Glyphs.Car(c, CarShape.Sedan, Palette.Ink))),
         ("Shop", Glyphs.Badge(Palette.Power, c => Glyphs.Cart(c, W))),
         ("Building", Glyphs.Badge(new UiColor(120, 90, 160), c => Glyphs.House(c, W))),
+        ("Waypoint", Glyphs.Badge(new UiColor(170, 70, 230), c => { c.Polygon(W, new(50, 86), new(28, 46), new(72, 46)); c.Circle(50, 40, 24, W); c.Circle(50, 40, 10, new UiColor(170, 70, 230)); })),
     };
 }

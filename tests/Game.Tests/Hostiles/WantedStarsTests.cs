@@ -1,3 +1,4 @@
+using Game.UI.Hud;
 using Game.UI.Wanted;
 using Oskaro.Events;
 using Platform.Core;
@@ -17,19 +18,19 @@ public sealed class WantedStarsTests
         WantedHud.Build(canvas);
         h.Run.Frames(2);
         var corner = Engine.Find("WantedStars")!.GetComponent<WantedStarsController>()!;
-        var banner = canvas.Object.GetComponent<WantedBanner>()!;
-        Assert.False(banner.Showing);
+        var banner = canvas.Object.GetComponent<CanvasController>()!;
+        Assert.False(banner.WantedBannerShown);
         Assert.All(corner.wantedStars, s => Assert.Same(corner.wantedDisabled, s.Sprite));
 
         h.Input.wantedPoints = 20;
         h.Run.Frames(2);
-        Assert.True(banner.Showing);
+        Assert.True(banner.WantedBannerShown);
         Assert.False(corner.Object.ActiveSelf);
         var centre = Engine.Find("WantedStarsCentre")!.GetComponent<WantedStarsController>()!;
         Assert.Equal(new[] { true, true, false, false, false }, centre.wantedStars.Select(s => s.Object.ActiveSelf));
 
-        h.Run.Seconds(WantedBanner.ShowSeconds + 0.1f);
-        Assert.False(banner.Showing);
+        h.Run.Seconds(CanvasController.WantedBannerSeconds + 0.1f);
+        Assert.False(banner.WantedBannerShown);
         Assert.True(corner.Object.ActiveSelf);
         h.Run.Frames(1);
         Assert.Equal(new[] { true, true, false, false, false }, corner.wantedStars.Select(s => s.Sprite == corner.wantedEnabled));

@@ -111,25 +111,6 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Equal(0, m.QuestsNotDone);
     }
 
-    sealed class ScriptedAds : IAdvertisingProvider
-    {
-        public bool Ready = true, Watched;
-        public bool Init() => true;
-        public bool IsBannerShown() => false;
-        public void ShowBanner(AdBannerPosition position) { }
-        public void ShowBanner(AdBannerPosition position, string placementName) { }
-        public void HideBanner() { }
-        public bool IsInterstitialReady(bool ignoreTime) => false;
-        public void LoadInterstitial() { }
-        public void ShowInterstitial() { }
-        public void ShowInterstitial(string placementName) { }
-        public bool IsRewardedVideoReady(bool ignoreTimeLimit) => Ready;
-        public void LoadRewardedVideo() { }
-        public void ShowRewardedVideo() { }
-        public void ShowRewardedVideo(string placementName) =>
-            EventSystem.CallEvent("AdvertisingRewardedVideoRewarded", new EventArgs<bool>(Watched));
-    }
-
     [Theory]
     [InlineData(false, false, 0)]     // no video ready: the failure statement, nothing paid
     [InlineData(true, false, 0)]      // skipped: the failure statement, nothing paid

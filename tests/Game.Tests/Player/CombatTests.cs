@@ -265,4 +265,25 @@ public sealed class CombatTests
         run.Until(() => hits.Count > 0, 60, "the hit is told");
         Assert.Equal(new PlayerHitTarget(target.Object, Killed: true), hits[0]);
     }
+    [Fact]
+    public void A_shot_flashes_at_the_muzzle_and_its_bullet_flies_as_a_tracer_one_can_see()
+    {
+        using var run = new GameRun();
+        var p = StartOpen(run);
+        var w = p.ActiveWeapon!;
+        Assert.NotNull(w.muzzleFlash);
+        Assert.False(w.muzzleFlash!.IsAlive);
+        p.RifleAttackStart();
+        run.Frames(1);
+        Assert.True(w.muzzleFlash.AliveCount > 0, "the muzzle flashes");
+        Assert.True(Vector3.Distance(w.muzzleFlash.Transform.Position, w.Transform.TransformPoint(w.muzzleOffset)) < 0.01f);
+
+        var bullet = Engine.FindAllOfType<Game.Hostiles.Projectiles.EnemyBullet>().Single(b => b.Object.ActiveInHierarchy && b.Transform.Parent == null);
+        var size = bullet.Object.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!.WorldBounds.Size;
+        var dims = new[] { size.X, size.Y, size.Z }.OrderBy(v => v).ToArray();
+        Assert.True(dims[2] >= 1f, $"a streak at least a metre long, not {dims[2]:0.00} m");
+        Assert.True(dims[0] >= 0.06f, $"thick enough to see at twenty metres, not {dims[0]:0.000} m");
+        run.Seconds(0.3f);
+        Assert.False(w.muzzleFlash.IsAlive, "the flash is a burst, not a light left on");
+    }
 }

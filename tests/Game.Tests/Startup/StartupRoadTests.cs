@@ -6,7 +6,9 @@ using Oskaro.Diagnostics;
 using Oskaro.Events;
 using Oskaro.Settings;
 using Oskaro.Startup;
+using Game.UI.Screens;
 using Platform.Core;
+using Platform.Input;
 using Platform.Testing;
 
 namespace Game.Tests.Startup;
@@ -93,6 +95,22 @@ public sealed class StartupRoadTests
         Assert.True(SettingsManager.HasSettings(nameof(AnrSupervisorSettings)));
         Assert.True(Oskaro.Storage.FileStorage.DirectoryExists("JsonStorage"));
         Assert.NotNull(Engine.Find(Oskaro.Threading.MainThreadQueue.ObjectName));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.DownArrow)]
+    public void The_consent_card_is_accepted_with_the_keys_alone(Key firstKey)
+    {
+        using var run = new GameRun();
+        run.Start(0);
+        run.Until(() => Engine.FindOfType<ConsentWindow>()?.Root.ActiveSelf == true, 120, "the consent window is shown");
+        Input.Scripted.Tap(firstKey); // the first key shows the focus on the accept button
+        run.Frames(2);
+        Assert.Equal("AcceptButton", Engine.FindOfType<ScreenNavigator>()?.Focused?.Object.Name);
+        Input.Scripted.Tap(Key.Enter);
+        run.Until(() => Active == StartupScenes.Loading, 120, "the loading screen after accepting");
+        Assert.True(ConsentManager.IsConsentGranted());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Game.Data;
 using Game.Tests.Missions;
 using Game.UI.Panels;
 using Game.Vehicles;
+using Game.World.Regions.Content;
 using Oskaro.Storage;
 using Platform.Core;
 using Platform.Testing;
@@ -92,6 +93,9 @@ public sealed class BuildingTests
                 BuildingUI.Instance!.DisplayData();
                 Assert.False(BuildingUI.Instance.buyButton!.Interactable);
                 Assert.Equal("15000", BuildingUI.Instance.price!.Text);
+                BuildingUI.Instance.BuyBuilding(); // pressed anyway (a key on the focused button): nothing happens
+                Assert.False(Find(Office).isPurchased);
+                Assert.Equal(15000, f.Data.money);
                 f.Run.EndKeepingData();
             }
             var data = new BuildingData { Building = { new Building(Office) { isPurchased = true, buldingType = BuildingType.office } } };
@@ -121,7 +125,7 @@ public sealed class BuildingTests
             g.StartInPlace(0);
             Assert.False(Find(Office).isPurchased);
             Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, BuildingManager.buildingsDataFile + ".corrupt-*"));
-            using (var saved = JsonDocument.Parse(File.ReadAllText(path))) Assert.Equal(6, saved.RootElement.GetProperty("Building").GetArrayLength());
+            using (var saved = JsonDocument.Parse(File.ReadAllText(path))) Assert.Equal(BuildingSites.All.Count, saved.RootElement.GetProperty("Building").GetArrayLength());
             g.Dispose();
         });
     }
@@ -142,6 +146,13 @@ public sealed class BuildingTests
             Assert.Equal(40, office.currentEarning);
             ManagerFocus(manager, true); // a second regain adds nothing more
             Assert.Equal(40, office.currentEarning);
+            // a clock set back an hour pays nothing for it, then counts on from its new time
+            WallClock.Pin(Closed.AddMinutes(-55.5) - TimeSpan.FromSeconds(GameClock.UnscaledTime));
+            ManagerFocus(manager, true);
+            Assert.Equal(40, office.currentEarning);
+            WallClock.Pin(Closed.AddMinutes(-54) - TimeSpan.FromSeconds(GameClock.UnscaledTime));
+            ManagerFocus(manager, true);
+            Assert.Equal(50, office.currentEarning);
         });
     }
 
@@ -157,6 +168,8 @@ public sealed class BuildingTests
         var manager = BuildingManager.Instance!;
         Assert.Equal(0, manager.CarIndexOf("Sedan(Clone)"));
         Assert.Equal(Array.IndexOf(manager.CarList, "Ferrari"), manager.CarIndexOf("Ferrari"));
+        Assert.Equal(Array.IndexOf(manager.CarList, "Taxi"), manager.CarIndexOf("Taxi(Clone)")); // a taxi can be kept too
+        Assert.Equal(-1, manager.CarIndexOf("Tank"));
 
         var ui = BuildingUI.Instance!;
         var garage = new Building(9) { isPurchased = true, buldingType = BuildingType.garage, buildingCarAmmount = 2, carsIn = { 0, 1 } };
@@ -183,6 +196,15 @@ public sealed class BuildingTests
         entry.drivenVehicle = null;
     }
 
+    /// <summary>Exactly one copy, the one of that stored car, stands on the display spot; the others wait at the sides.</summary>
+    static void AssertOnDisplay(BuildingUI ui, int shown)
+    {
+        Assert.Equal(3, ui.curentCarsInDisplay.Count);
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(i == shown, ui.curentCarsInDisplay[i].Transform.Parent == ui.carlistParent);
+        Assert.Equal(BuildingManager.Instance!.CarList[ui.curBuilding!.carsIn[shown]], ui.curentCarsInDisplay[shown].Name);
+    }
+
     [Fact]
     public void The_garage_shows_the_second_car_first_and_steps_back_to_the_last()
     {
@@ -192,13 +214,21 @@ public sealed class BuildingTests
         var garage = new Building(9) { isPurchased = true, buldingType = BuildingType.garage, buildingCarAmmount = 4, carsIn = { 0, 1, 2 } };
         ui.Show(garage, f.Flow.Transform, -1);
         ui.DisplayData();
+        Assert.True(ui.garageInside3D!.ActiveSelf);
         Assert.Equal(1, ui.carToAdd);
         Assert.Equal("Slot \n 2/ 4", ui.slotCount!.Text);
         Assert.Equal(BuildingManager.Instance!.CarList[1], ui.carName!.Text);
-        ui.carToAdd = 0;
+        AssertOnDisplay(ui, 1);
+        ui.SwitchCar(true);
+        ui.SwitchCar(true);
+        Assert.Equal(0, ui.carToAdd); // car 1 of 3, the first stored one
+        AssertOnDisplay(ui, 0);
         ui.SwitchCar(false);
         Assert.Equal(2, ui.carToAdd);
         Assert.Equal("Slot \n 3/ 4", ui.slotCount.Text);
+        AssertOnDisplay(ui, 2);
         ui.Hide();
+        Assert.False(ui.garageInside3D.ActiveSelf);
+        Assert.Empty(ui.curentCarsInDisplay);
     }
 }

@@ -2,6 +2,7 @@ using Game.Data;
 using Game.Missions;
 using Game.Tests.Missions;
 using Game.UI.Menu;
+using Game.UI.Panels;
 using Game.UI.Screens;
 using Game.World.Scenes;
 using Platform.Core;
@@ -25,10 +26,16 @@ public sealed class KeyboardPlayTests
         }
     }
 
+    static void PressUntilFocused(FlowRun f, Key key, string name, int most = 20)
+    {
+        for (int i = 0; i < most && FocusedName() != name; i++) Press(f, key);
+        Assert.Equal(name, FocusedName());
+    }
+
     static string? FocusedName() => Engine.FindOfType<ScreenNavigator>()?.Focused?.Object.Name;
 
     [Fact]
-    public void Menu_missions_tile_game_pause_options_resume_and_quit_with_keys_only_and_the_volume_stays()
+    public void Menu_missions_tile_game_pause_options_resume_and_quit_with_keys_only_and_the_volume_and_binding_stay()
     {
         using var f = new FlowRun();
         f.Run.Frames(2);
@@ -61,6 +68,22 @@ public sealed class KeyboardPlayTests
         Assert.Equal("MusicVolume", FocusedName());
         Press(f, Key.LeftArrow, 2);
         Assert.Equal(-28f, GameOptions.Volume("MusicVolume"), 0.01f);
+
+        // the controls: Jump moves from Space to J
+        PressUntilFocused(f, Key.DownArrow, "ControlsButton");
+        Press(f, Key.Enter);
+        var controls = Engine.Find("ControlsScreen")!;
+        Assert.True(controls.ActiveSelf);
+        Press(f, Key.DownArrow);
+        PressUntilFocused(f, Key.DownArrow, "JumpKey");
+        Press(f, Key.Enter);
+        Assert.Equal("Jump / jetpack", controls.GetComponent<ControlsScreen>()!.WaitingFor);
+        Press(f, Key.J);
+        Assert.Null(controls.GetComponent<ControlsScreen>()!.WaitingFor);
+        Assert.True(controls.ActiveSelf, "the key went to the binding, not to the menu");
+        Press(f, Key.Escape);
+        Assert.False(controls.ActiveSelf);
+        Assert.True(options.ActiveSelf);
         Press(f, Key.Escape);
         Assert.False(options.ActiveSelf);
         Assert.True(pause.ActiveSelf);
@@ -70,6 +93,11 @@ public sealed class KeyboardPlayTests
         Assert.False(pause.ActiveSelf);
         Assert.Equal(1f, GameClock.TimeScale);
         Assert.Null(FocusedName()); // the arrows are the player's again
+        In.Scripted.Press(Key.J);
+        f.Run.Frames(1);
+        Assert.True(Game.Player.Input.PlayerInput.Instance!.JumpInput, "J jumps now");
+        In.Scripted.Release(Key.J);
+        f.Run.Frames(1);
 
         Press(f, Key.Escape);
         Press(f, Key.DownArrow, 5);
@@ -77,8 +105,18 @@ public sealed class KeyboardPlayTests
         Press(f, Key.Enter);
         f.Run.Until(() => Engine.ActiveScene?.Name == MenuScene.Name && Menu.Instance.Exists(), 120, "back in the menu");
 
-        f.Run.Start(MenuScene.Name); // a new process on the same folder
-        f.Run.Frames(2);
+        f.Run.EndKeepingData();
+
+        using var again = new FlowRun(f.Run.DataDir); // the next start of the game
+        again.Run.Frames(2);
         Assert.Equal(-28f, GameOptions.Volume("MusicVolume"), 0.01f);
+        Assert.Equal(Control.Of(Key.J), Rebinding.Primary(In.Bindings, BindingTarget.Button("Jump"), ControlFamily.KeyboardMouse));
+        Press(again, Key.DownArrow);
+        PressUntilFocused(again, Key.DownArrow, "OptionsButton");
+        Press(again, Key.Enter);
+        PressUntilFocused(again, Key.DownArrow, "ControlsButton");
+        Press(again, Key.Enter);
+        var shown = Engine.Find("ControlsScreen")!.GetComponentsInChildren<UiButton>().Single(b => b.Object.Name == "JumpKey");
+        Assert.Equal("J", shown.Object.Transform.Find("Text")!.Object.GetComponent<UiText>()!.Text);
     }
 }

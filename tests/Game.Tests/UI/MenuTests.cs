@@ -92,6 +92,37 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Every_title_and_description_fits_its_tile_and_no_tile_runs_under_the_paging_buttons()
+    {
+        using var f = new FlowRun();
+        f.Data.finishedMissionId = 40; // every tile open, with its description
+        var select = MenuKeys.OpenMissionSelect(f.Run);
+        while (select.currentPage > 1) Page(f, select, MissionSelectPanel.PreviousPageButton);
+        // the headless measure runs wider than the window's font (DejaVu Sans draws about 0.4 of its size a letter)
+        var painter = new CountingPainter();
+        for (int page = 1; page <= select.totalPages; page++)
+        {
+            if (select.currentPage != page) Page(f, select, MissionSelectPanel.NextPageButton);
+            UiSystem.Draw(painter);
+            var buttons = new[] { select.previousPageButton!, select.missionSelectBackButton!, select.nextPageButton! }
+                .Where(b => b.ActiveSelf).Select(b => b.Rect().ScreenRect).ToList();
+            foreach (int id in ListedIds(select))
+            {
+                var tile = MenuKeys.Tile(id).Rect().ScreenRect;
+                Assert.All(buttons, b => Assert.False(tile.Intersect(b) is { Width: > 0, Height: > 0 }, $"tile {id} runs under a paging button"));
+                foreach (var part in new[] { "Header", "Description" })
+                {
+                    var text = MenuKeys.Face(id).Transform.Find(part)!.Object.GetComponent<UiText>()!;
+                    float px = text.DrawnPixelSize, lineH = painter.Text.LineHeight(px);
+                    Assert.True(px >= 12, $"mission {id}'s {part} is drawn at {px} px");
+                    Assert.True(text.Lines.Count * lineH - (lineH - px * 1.15f) <= text.Object.Rect().ScreenRect.Height + 0.5f,
+                        $"mission {id}'s {part} \"{text.Text}\" takes {text.Lines.Count} lines at {px} px");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Two_presses_of_free_play_load_the_game_scene_once()
     {
         using var f = new FlowRun();

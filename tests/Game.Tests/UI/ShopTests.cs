@@ -70,19 +70,19 @@ public sealed class ShopTests
         Assert.True(PlayerController.instance!.haveJetpack);
         Assert.True(Shown(Tile(panel, "Jetpack"), ShopTile.CheckName));
         Assert.False(panel.buyButton!.ActiveSelf); // bought through this panel: no second buy
+        Assert.True(panel.ownedForMission!.ActiveSelf);
+        Assert.False(panel.owned!.ActiveSelf);
         Assert.DoesNotContain(ItemType.jetpack, f.Data.shopData.boughtItems); // for this mission only
-    }
 
-    [Fact]
-    public void God_mode_bought_for_the_mission_holds_at_once()
-    {
-        using var f = new FlowRun();
-        f.StartInPlace(0);
-        var panel = OpenInGameShop(f, 2000);
-        Select(f, panel, "Godmode");
-        Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
-        Assert.Equal(0, f.Data.money);
-        Assert.True(PlayerController.instance!.Object.GetComponent<Game.Player.Damage.Damageable>()!.isGod);
+        // back in play, holding jump flies
+        Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
+        var player = PlayerController.instance!;
+        f.Run.Seconds(0.5f);
+        float ground = player.Transform.Position.Y;
+        Platform.Input.Input.Scripted.Press(Platform.Input.Key.Space);
+        f.Run.Seconds(1.5f);
+        Platform.Input.Input.Scripted.Release(Platform.Input.Key.Space);
+        Assert.True(player.Transform.Position.Y > ground + 2f, $"the jetpack lifted the player only from {ground:F2} to {player.Transform.Position.Y:F2}");
     }
 
     [Fact]
@@ -133,26 +133,53 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_weapon_bought_in_the_menu_is_in_the_next_missions_rack_and_saved()
+    public void Money_earned_in_a_mission_buys_a_weapon_in_the_menu_that_is_in_the_next_missions_rack_and_saved()
     {
         using var f = new FlowRun();
-        var panel = OpenMenuShop(f, 200000);
-        Select(f, panel, "AK47");
+        f.Data.money = 29500;
+        var flow = f.StartFromMenu(1);
+        f.Kill(GameManager.CurrentMission!.targetAmount);
+        f.Run.Until(() => f.Data.money == 30500, 30, "the mission's reward paid");
+        flow.QuitToMenu();
+        f.Run.Until(() => Engine.ActiveScene?.Name == GameManager.MenuSceneName && Engine.FindOfType<ShopScreen>() != null, 60, "back in the menu");
+
+        var panel = OpenMenuShop(f, f.Data.money);
+        Select(f, panel, "Desert Eagle");
         Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
-        Assert.Equal(50000, f.Data.money);
+        Assert.Equal(500, f.Data.money);
         Assert.True(panel.owned!.ActiveSelf);
+        Assert.Equal("$500", panel.cashValue!.Text);
         f.Data.money = 150000;
         Assert.True(panel.BuyItem(panel.currentItem!)); // owned already: reported bought, charged nothing
         Assert.Equal(150000, f.Data.money);
         using (var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(GameDataFiles.Shop)))
-            Assert.Contains((int)ItemType.ak47, saved.RootElement.GetProperty("boughtItems").EnumerateArray().Select(e => e.GetInt32()));
+            Assert.Contains((int)ItemType.desertEagle, saved.RootElement.GetProperty("boughtItems").EnumerateArray().Select(e => e.GetInt32()));
         Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
 
-        f.StartInPlace(0);
+        f.StartFromMenu(2);
         var player = PlayerController.instance!;
-        Assert.Contains(ItemType.ak47, player.boughtItems);
+        Assert.Contains(ItemType.desertEagle, player.boughtItems);
         var seen = new HashSet<ItemType>();
         for (int i = 0; i < player.rangedWeapons.Length; i++) { player.NextWeapon(); seen.Add(player.ActiveWeapon!.weaponType); }
-        Assert.Contains(ItemType.ak47, seen);
+        Assert.Contains(ItemType.desertEagle, seen);
+    }
+
+    [Theory]
+    [InlineData("Godmode", 2000)]
+    [InlineData("M4", 1350)]
+    public void An_item_bought_in_the_mission_shop_works_at_once(string item, int price)
+    {
+        using var f = new FlowRun();
+        f.StartInPlace(0);
+        var panel = OpenInGameShop(f, 5000);
+        Select(f, panel, item);
+        Mouse.Click(f.Run, Mouse.Button(panel.Object, ShopPanel.BuyButtonName));
+        Assert.Equal(5000 - price, f.Data.money);
+        Assert.Contains(new CurrencyAnalytics.Report(false, price, "ingame_" + item), CurrencyAnalytics.Reports);
+        Mouse.Click(f.Run, Mouse.Button(panel.Object, "ShopBackButton"));
+        f.Run.Frames(5);
+        var player = PlayerController.instance!;
+        if (item == "Godmode") Assert.True(player.Object.GetComponent<Game.Player.Damage.Damageable>()!.isGod); // god mode holds
+        else Assert.Equal(ItemType.M4, player.ActiveWeapon!.weaponType); // the new weapon comes into hand
     }
 }

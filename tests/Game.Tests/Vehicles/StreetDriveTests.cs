@@ -145,7 +145,7 @@ public class StreetDriveTests(ITestOutputHelper output)
                 float yawError = flat.Length() > 3 ? MathX.DeltaAngle(heli.Transform.EulerAngles.Y, MathX.ToEuler(MathX.LookRotation(flat)).Y) : 0;
                 In.Scripted.SetMouseDelta(new Vector2(Math.Clamp(yawError * 4f, -40f, 40f), 0));
                 Key(Platform.Input.Key.R, to.Y > 1.5f);
-                Key(Platform.Input.Key.C, to.Y < -1.5f);
+                Key(Platform.Input.Key.LeftControl, to.Y < -1.5f);
                 float along = Vector3.Dot(Body.Velocity, heli.Transform.Forward.Flat().Normalized());
                 bool aligned = MathF.Abs(yawError) < 15;
                 float wanted = MathF.Min(30f, flat.Length() * 0.6f);
@@ -164,7 +164,7 @@ public class StreetDriveTests(ITestOutputHelper output)
             while (t < limit)
             {
                 float above = heli.Transform.Position.Y - height;
-                Key(Platform.Input.Key.C, above > 0.4f && Body.Velocity.Y > -MathF.Max(1.5f, above * 0.8f));
+                Key(Platform.Input.Key.LeftControl, above > 0.4f && Body.Velocity.Y > -MathF.Max(1.5f, above * 0.8f));
                 s.Run.Frames(1); t += 0.02f;
                 if (above < 0.4f && MathF.Abs(Body.Velocity.Y) < 0.3f) break;
             }
@@ -177,7 +177,7 @@ public class StreetDriveTests(ITestOutputHelper output)
 
         void Release()
         {
-            foreach (var k in new[] { Platform.Input.Key.W, Platform.Input.Key.S, Platform.Input.Key.R, Platform.Input.Key.C }) In.Scripted.Release(k);
+            foreach (var k in new[] { Platform.Input.Key.W, Platform.Input.Key.S, Platform.Input.Key.R, Platform.Input.Key.LeftControl }) In.Scripted.Release(k);
             In.Scripted.SetMouseDelta(Vector2.Zero);
         }
     }

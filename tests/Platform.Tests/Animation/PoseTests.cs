@@ -93,6 +93,30 @@ public class PoseTests
     }
 
     [Fact]
+    public void CollapseFoldsAtTheKneesBeforeTheBodyGoesDownAndEndsLyingWithoutSinking()
+    {
+        using var run = new GameRun();
+        var person = Person();
+        var pose = new Pose();
+        float restHips = At(person, Joint.Hips).Y, restHead = At(person, Joint.Head).Y;
+        bool seenLowHipsUprightHead = false;
+        for (float t = 0f; t <= 1.001f; t += 0.02f)
+        {
+            PeopleClips.Collapse.Sample(pose, t, default);
+            person.Show(pose);
+            float hips = At(person, Joint.Hips).Y, head = At(person, Joint.Head).Y;
+            // a body pivoting stiffly about its feet would keep the head and hips in proportion
+            if (hips < restHips * 0.55f && head > hips + 0.55f * (restHead - restHips)) seenLowHipsUprightHead = true;
+            foreach (var j in new[] { Joint.Head, Joint.Hips, Joint.FootL, Joint.FootR, Joint.LowerLegL, Joint.LowerLegR, Joint.HandL, Joint.HandR })
+                Assert.True(At(person, j).Y > -0.1f, $"{j} sinks into the ground at {t:0.00}");
+        }
+        Assert.True(seenLowHipsUprightHead, "the hips go down while the chest is still up: the knees buckle first");
+        Assert.InRange(At(person, Joint.Head).Y, -0.05f, 0.45f);
+        Assert.InRange(At(person, Joint.Hips).Y, -0.05f, 0.35f);
+        Assert.True(At(person, Joint.LowerLegL).Y > At(person, Joint.LowerLegR).Y + 0.15f, "one knee stays up");
+    }
+
+    [Fact]
     public void LocomotionStrideGrowsWithSpeedAndStrafingTurnsTheLegs()
     {
         using var run = new GameRun();

@@ -37,6 +37,26 @@ public class ScreenFaderTests
     }
 
     [Fact]
+    public void TheLoadingTextShowsOnlyOverAWholeLoadingCoverNeverOverTheScreenShowingThrough()
+    {
+        using var run = new GameRun(frameTime: 0.1f);
+        ScreenFader.FadeOut(FadeCover.LoadingPicture);
+        var seen = new List<(float Alpha, bool Text)>();
+        for (int i = 0; i < 12; i++) { run.Frames(1); seen.Add((ScreenFader.Alpha, ScreenFader.LoadingTextShown)); }
+        Assert.All(seen, s => Assert.Equal(s.Alpha >= 1f, s.Text));
+        Assert.True(ScreenFader.LoadingTextShown);
+
+        ScreenFader.FadeIn();
+        run.Frames(1);
+        Assert.True(ScreenFader.Alpha < 1f);
+        Assert.False(ScreenFader.LoadingTextShown, "gone as soon as the next screen shows through");
+
+        ScreenFader.FadeOut(FadeCover.Black);
+        run.Until(() => !ScreenFader.IsFading, 20, "covered in black");
+        Assert.False(ScreenFader.LoadingTextShown, "a black cover has no text");
+    }
+
+    [Fact]
     public void FadeInUncoversFromWhereTheFadeStandsAndAnInstantFadeIsNotRunning()
     {
         using var run = new GameRun(frameTime: 0.1f);

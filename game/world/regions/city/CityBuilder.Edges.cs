@@ -86,13 +86,7 @@ internal sealed partial class CityBuilder
         var bounds = CityPlan.Bounds;
         float y = CityPlan.Ground;
         var desert = plan.Street("Desert Road");
-        float gapS = desert.At - desert.HalfWithSidewalks, gapN = desert.At + desert.HalfWithSidewalks;
-        // east wall with the desert road's opening, then the corridor's side walls out to the gate
-        b.Box("East wall S", new Vector3(CityPlan.EastWall + 0.5f, y, (bounds.MinZ + gapS) / 2f), new Vector3(1f, WallHeight, gapS - bounds.MinZ), Palette.Wall);
-        b.Box("East wall N", new Vector3(CityPlan.EastWall + 0.5f, y, (gapN + bounds.MaxZ) / 2f), new Vector3(1f, WallHeight, bounds.MaxZ - gapN), Palette.Wall);
-        b.Box("Corridor wall S", new Vector3((CityPlan.EastWall + bounds.MaxX) / 2f, y, gapS - 0.5f), new Vector3(bounds.MaxX - CityPlan.EastWall, WallHeight, 1f), Palette.Wall);
-        b.Box("Corridor wall N", new Vector3((CityPlan.EastWall + bounds.MaxX) / 2f, y, gapN + 0.5f), new Vector3(bounds.MaxX - CityPlan.EastWall, WallHeight, 1f), Palette.Wall);
-        b.Box("Corridor end", new Vector3(bounds.MaxX - 0.5f, y, desert.At), new Vector3(1f, WallHeight, gapN - gapS), Palette.Wall);
+        b.EastWallWithGateCorridor(bounds, CityPlan.EastWall, desert, y, WallHeight);
         // north edge: open only on the two roads to the factory district
         var openings = new[] { plan.Street("North Road"), plan.Street("Fifth Street") }
             .Select(s => (s.At - s.HalfWithSidewalks, s.At + s.HalfWithSidewalks)).OrderBy(o => o.Item1).ToList();

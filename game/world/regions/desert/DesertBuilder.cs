@@ -49,6 +49,7 @@ internal sealed class DesertBuilder
         Edges();
         b.Markings(plan.Grid.Graph);
         b.Root.AddComponent<DuskLights>();
+        Content.BuildingSites.Place(b.Region, b.Root.Transform); // the doors of the offices and garages to buy
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }

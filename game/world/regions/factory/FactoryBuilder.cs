@@ -55,6 +55,7 @@ internal sealed class FactoryBuilder
         yield return null;
         Vehicles.Templates.ParkedCars.ParkOn(b.Region, b.Moving.Transform); // cars to steal on the parking spots
         yield return null;
+        Content.BuildingSites.Place(b.Region, b.Root.Transform); // the doors of the offices and garages to buy
         Gates.GateBuilder.Build(b.Region, b.Root.Transform);
         b.Batch();
     }
@@ -238,12 +239,7 @@ internal sealed class FactoryBuilder
         var bounds = FactoryPlan.Bounds;
         float y = FactoryPlan.Ground, h = 3f;
         var desert = plan.Street("Desert Road North");
-        float gapS = desert.At - desert.HalfWithSidewalks, gapN = desert.At + desert.HalfWithSidewalks;
-        b.Box("East wall S", new Vector3(FactoryPlan.EastWall + 0.5f, y, (bounds.MinZ + gapS) / 2f), new Vector3(1f, h, gapS - bounds.MinZ), Palette.Wall);
-        b.Box("East wall N", new Vector3(FactoryPlan.EastWall + 0.5f, y, (gapN + bounds.MaxZ) / 2f), new Vector3(1f, h, bounds.MaxZ - gapN), Palette.Wall);
-        b.Box("Corridor wall S", new Vector3((FactoryPlan.EastWall + bounds.MaxX) / 2f, y, gapS - 0.5f), new Vector3(bounds.MaxX - FactoryPlan.EastWall, h, 1f), Palette.Wall);
-        b.Box("Corridor wall N", new Vector3((FactoryPlan.EastWall + bounds.MaxX) / 2f, y, gapN + 0.5f), new Vector3(bounds.MaxX - FactoryPlan.EastWall, h, 1f), Palette.Wall);
-        b.Box("Corridor end", new Vector3(bounds.MaxX - 0.5f, y, desert.At), new Vector3(1f, h, gapN - gapS), Palette.Wall);
+        b.EastWallWithGateCorridor(bounds, FactoryPlan.EastWall, desert, y, h);
         b.Box("West wall", new Vector3(bounds.MinX + 0.5f, y, (bounds.MinZ + bounds.MaxZ) / 2f), new Vector3(1f, h, bounds.Depth), Palette.Wall);
         b.Box("North wall", new Vector3((bounds.MinX + FactoryPlan.EastWall) / 2f, y, bounds.MaxZ - 0.5f), new Vector3(FactoryPlan.EastWall - bounds.MinX, h, 1f), Palette.Wall);
         // the south edge: open on the two gate roads, which end in a wall past their gates

@@ -43,6 +43,12 @@ public static class ScreenFader
     public static string? LoadingPicturePath { get; set; }
     public static string LoadingText { get; set; } = "Loading...";
 
+    /// <summary>
+    /// Whether the loading text is drawn: only over the loading cover once it is whole. While the screen under
+    /// it still shows through, the text would sit over that screen's own texts.
+    /// </summary>
+    public static bool LoadingTextShown => cover == FadeCover.LoadingPicture && alpha >= 1f;
+
     /// <summary>True while a fade is under way.</summary>
     public static bool IsFading => fading;
 

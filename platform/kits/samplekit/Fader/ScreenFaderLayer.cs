@@ -7,12 +7,14 @@ namespace Platform.Kits.SampleKit;
 
 /// <summary>
 /// Draws the fader over everything in the window: a black rectangle, or the loading picture (or a dark screen
-/// with the loading text), at the fader's alpha. Headless runs have no layer; the fade still runs.
+/// with the loading text, in the interface's font, once the screen is fully covered), at the fader's alpha.
+/// Headless runs have no layer; the fade still runs.
 /// </summary>
 [HostLayerFactory]
 public sealed class ScreenFaderLayer : IHostLayer
 {
     static readonly Logger FaderLog = Log.For("Platform.Fader");
+    readonly Platform.UI.FontCache fonts = new();
     Texture2D picture;
     string? loadedPath;
 
@@ -42,11 +44,14 @@ public sealed class ScreenFaderLayer : IHostLayer
             var dst = new Rectangle((w - size.X) / 2f, (h - size.Y) / 2f, size.X, size.Y);
             Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, new Color(255, 255, 255, (int)alpha));
         }
-        else
+        else if (ScreenFader.LoadingTextShown)
         {
-            int font = Math.Max(20, h / 18);
-            int tw = Raylib.MeasureText(ScreenFader.LoadingText, font);
-            Raylib.DrawText(ScreenFader.LoadingText, (w - tw) / 2, h / 2 - font / 2, font, new Color(230, 230, 230, (int)alpha));
+            // the size and place of the interface's own loading screen (a heading at the screen's centre)
+            float size = MathF.Max(20, h / 15f);
+            var font = fonts.Get(size, bold: false);
+            float tw = fonts.Width(ScreenFader.LoadingText, size, bold: false);
+            var at = new Vector2(MathF.Round((w - tw) / 2f), MathF.Round((h - fonts.LineHeight(size)) / 2f));
+            Raylib.DrawTextEx(font, ScreenFader.LoadingText, at, MathF.Round(size), fonts.Spacing(font, size), new Color(240, 242, 246, 255));
         }
     }
 
@@ -72,5 +77,9 @@ public sealed class ScreenFaderLayer : IHostLayer
         picture = default;
     }
 
-    public void Close() => Unload();
+    public void Close()
+    {
+        Unload();
+        fonts.Dispose();
+    }
 }
