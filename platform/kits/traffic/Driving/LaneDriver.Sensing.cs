@@ -32,10 +32,7 @@ public abstract partial class LaneDriver
             float along = Vector3.Dot(rel, fwd);
             if (along <= 0f || along > range + o.halfLength) continue;
             var ofwd = o.Forward;
-            // The other's footprint seen across my way: half its width plus the part of its length turned across.
-            float across = MathF.Abs(Vector3.Dot(rel, right));
-            float reach = o.halfWidth * MathF.Abs(Vector3.Dot(ofwd, fwd)) + o.halfLength * MathF.Abs(Vector3.Dot(ofwd, right));
-            if (across > halfWidth + reach + 0.3f) continue;
+            if (MathF.Abs(Vector3.Dot(rel, right)) > halfWidth + o.ReachAcross(fwd, right) + 0.3f) continue;
             // On one lane the order along it decides: what is behind me is not mine to brake for.
             if (o.Follower is { } of && of.path == f.path && of.lane == f.lane) { if (LaneGap(f, laneAt, o.laneAt) < 0f) continue; }
             // Two vehicles that each see the other ahead (crossing paths): the older one goes first.
@@ -65,6 +62,13 @@ public abstract partial class LaneDriver
             if (v < best) { best = v; blocker = null; }
         }
         return best;
+    }
+
+    /// <summary>This vehicle's footprint seen across a way: half its width plus the part of its length turned across.</summary>
+    float ReachAcross(Vector3 way, Vector3 wayRight)
+    {
+        var f = Forward;
+        return halfWidth * MathF.Abs(Vector3.Dot(f, way)) + halfLength * MathF.Abs(Vector3.Dot(f, wayRight));
     }
 
     float RoundLimit(Vector3 rel, Vector3 fwd, Vector3 right, float radius, float range, float a)
@@ -176,8 +180,7 @@ public abstract partial class LaneDriver
             float along = Vector3.Dot(rel, fwd);
             if (along <= 0f || along > room + o.halfLength) continue;
             var ofwd = o.Forward;
-            float reach = o.halfWidth * MathF.Abs(Vector3.Dot(ofwd, fwd)) + o.halfLength * MathF.Abs(Vector3.Dot(ofwd, right));
-            if (MathF.Abs(Vector3.Dot(rel, right)) > halfWidth + reach) continue;
+            if (MathF.Abs(Vector3.Dot(rel, right)) > halfWidth + o.ReachAcross(fwd, right)) continue;
             // Only what stands (or would stand) beyond the crossing ahead: a vehicle across the way moves out of it.
             if (Vector3.Dot(ofwd, fwd) < 0.7f) continue;
             float rear = along - o.halfLength + o.Speed * o.Speed / (2f * o.brakeDeceleration);
