@@ -59,7 +59,7 @@ public static class TrafficCars
     }
 }
 
-/// <summary>A destroyed traffic car stops driving and is left to physics.</summary>
+/// <summary>A destroyed traffic car stops driving and is left to physics; it can no longer be taken.</summary>
 public sealed class TrafficCarWreck : Component, IMessageReceiver
 {
     public void OnReceiveMessage(MessageType type, object sender, object msg)
@@ -68,6 +68,8 @@ public sealed class TrafficCarWreck : Component, IMessageReceiver
         if (GetComponentInParent<CarDriver>() is not { } driver) return;
         driver.Knock();
         driver.Enabled = false;
+        // A wreck is no car to take.
+        if (driver.Object.GetComponent<CarSwap>() is { } swap) swap.Enabled = false;
         // Other drivers stop behind the wreck instead of driving into it.
         driver.Object.AddComponent<TrafficObstacle>().radius = driver.halfLength;
     }

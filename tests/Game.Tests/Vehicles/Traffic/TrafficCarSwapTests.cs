@@ -14,12 +14,8 @@ namespace Game.Tests.Vehicles.Traffic;
 [Collection(RunCollection.Name)]
 public class TrafficCarSwapTests
 {
-    // The player walks up to a traffic car held up on its lane, presses V at its door and drives off in the
-    // drivable copy; the traffic car has left the lane, its paint goes with the copy.
-    [Fact]
-    public void ATrafficCarIsTakenAtItsDoorAndTheDrivableCopyDrivesOff()
+    static (CarWalkPath Path, SceneObject Car) HeldCar(VehicleScene s)
     {
-        using var s = new VehicleScene();
         var o = new SceneObject("lane", active: false);
         var path = o.AddComponent<CarWalkPath>();
         path.spawnOnStart = false;
@@ -33,6 +29,32 @@ public class TrafficCarSwapTests
         var car = path.SpawnOnePeople(0, true)!;
         var driver = car.GetComponent<CarDriver>()!;
         s.Run.Until(() => driver.Speed < 0.01f && car.Transform.Position.X > -10f, 1500, "the traffic car waits behind the obstacle");
+        return (path, car);
+    }
+
+    [Fact]
+    public void AWreckedTrafficCarCannotBeTaken()
+    {
+        using var s = new VehicleScene();
+        var (_, car) = HeldCar(s);
+        var health = car.GetComponentInChildren<Game.Player.Damage.Damageable>()!;
+        health.ApplyDamage(new Game.Player.Damage.DamageMessage(null, health.maxHitPoints + 5, Vector3.Zero, car.Transform.Position, false, false));
+        s.Run.Frames(2);
+        s.PutPlayer(car.Transform.Find("EnterExitPoint.Right")!.Position);
+        s.PressV();
+        s.Run.Frames(2);
+        Assert.False(s.Entry.inside);
+        Assert.False(car.IsDestroyed);
+    }
+
+    // The player walks up to a traffic car held up on its lane, presses V at its door and drives off in the
+    // drivable copy; the traffic car has left the lane, its paint goes with the copy.
+    [Fact]
+    public void ATrafficCarIsTakenAtItsDoorAndTheDrivableCopyDrivesOff()
+    {
+        using var s = new VehicleScene();
+        var (_, car) = HeldCar(s);
+        var driver = car.GetComponent<CarDriver>()!;
         Assert.Contains(car, VehicleSwitcher.Instance!.OtherVehicles);
 
         // Its right door faces the player, who walks up to it.
