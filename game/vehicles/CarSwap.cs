@@ -1,11 +1,13 @@
 using Platform.Core;
 using Platform.Kits.Vehicles;
+using Platform.Rendering;
 
 namespace Game.Vehicles;
 
 /// <summary>
 /// On a parked or traffic car that cannot be driven as it is: when the player gets in, the car is replaced by
-/// a drivable copy of its kind at the same place, and the player drives the copy.
+/// a drivable copy of its kind at the same place, and the player drives the copy. Switched off, it cannot be
+/// taken (a police car on the hunt).
 /// </summary>
 public sealed class CarSwap : Behaviour
 {
@@ -30,6 +32,10 @@ public sealed class CarSwap : Behaviour
         vehicleChanger ??= VehicleSwitcher.Instance;
         var t = Transform;
         var car = Engine.Instantiate(playerCarTemplate, t.Position, t.Rotation);
+        // The copy keeps this car's paint.
+        if (Transform.Find("Body")?.Object.GetComponent<MeshRenderer>() is { } mine && mine.TryGetColorOverride(Material.ColorProperty, out var paint)
+            && car.Transform.Find("Body")?.Object.GetComponent<MeshRenderer>() is { } theirs)
+            theirs.SetColorOverride(Material.ColorProperty, paint);
         if (car.GetComponent<DistanceDeactivation>() is { } dd) dd.Target = player.Transform;
         var physics = car.GetComponent<VehicleController>();
         if (vehicleChanger != null)

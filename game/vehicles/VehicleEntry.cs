@@ -109,7 +109,7 @@ public sealed partial class VehicleEntry : Behaviour
             if (near && !inside) EnterSpecial(vehicle, special);
             else if (inside) ExitSpecial(special);
         }
-        else if (vehicle.GetComponent<CarSwap>() is { } swap && near && !inside) EnterSwapped(swap);
+        else if (vehicle.GetComponent<CarSwap>() is { Enabled: true } swap && near && !inside) EnterSwapped(swap);
     }
 
     /// <summary>Starts the 0.5 s real-time lock against a second change.</summary>

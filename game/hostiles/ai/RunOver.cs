@@ -1,3 +1,4 @@
+using Game.Vehicles;
 using System.Numerics;
 using Game.Player.Damage;
 using Platform.Core;
@@ -63,11 +64,11 @@ public abstract class RunOverVictim : Behaviour
         return true;
     }
 
-    /// <summary>A vehicle root: the first object up the parents tagged as a vehicle and carrying a body.</summary>
+    /// <summary>A vehicle root: the first object up the parents tagged as a vehicle (or a traffic car) and carrying a body.</summary>
     static SceneObject? DefaultVehicleOf(SceneObject o)
     {
         for (var t = o.Transform; t != null; t = t.Parent)
-            if (t.Object.Tag.Contains("Vehicle", StringComparison.Ordinal) && t.Object.GetComponent<RigidBody>() != null) return t.Object;
+            if (VehicleTags.IsVehicle(t.Object) && t.Object.GetComponent<RigidBody>() != null) return t.Object;
         return null;
     }
 }

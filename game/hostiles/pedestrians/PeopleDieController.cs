@@ -1,3 +1,4 @@
+using Game.Vehicles;
 using System.Numerics;
 using Game.Player.Damage;
 using Game.Player.Input;
@@ -80,7 +81,7 @@ public sealed class PeopleDieController : Behaviour
         for (var t = o.Transform; t != null; t = t.Parent)
         {
             var obj = t.Object;
-            bool vehicle = obj.GetComponent<LaneDriver>() != null || obj.CompareTag(CarDriver.Tag) || obj.Tag.Contains("Vehicle", StringComparison.Ordinal);
+            bool vehicle = obj.GetComponent<LaneDriver>() != null || VehicleTags.IsVehicle(obj);
             if (vehicle && obj.GetComponent<RigidBody>() is { } body) return body;
         }
         return null;

@@ -31,7 +31,7 @@ public abstract partial class PursuitVehicle : Behaviour
     public NavObstacle? obstacle;
     public RigidBody? body;
     public SirenLights? policeSiren;
-    /// <summary>The component that lets the player take this vehicle over; off while it hunts.</summary>
+    /// <summary>The component that lets the player take this vehicle over; off while it hunts, on again once its crew is out.</summary>
     public Behaviour? vehicleSwap;
 
     /// <summary>True once this vehicle counts itself on the map.</summary>
@@ -112,6 +112,8 @@ public abstract partial class PursuitVehicle : Behaviour
             if (body != null) body.Constraints = Freeze.All;
             input.policeInPursuit -= 1;
             OnStopped();
+            // The crew is out: the standing vehicle may be taken.
+            if (vehicleSwap.Exists()) vehicleSwap!.Enabled = true;
         }
     }
 

@@ -26,6 +26,35 @@ public static class VehicleStreetScenes
             if (!SceneRegistry.Contains(name)) SceneRegistry.Register(name, -1, _ => Build(kind));
         }
         if (!SceneRegistry.Contains(City)) SceneRegistry.Register(City, -1, _ => BuildInCity());
+        if (!SceneRegistry.Contains(Traffic)) SceneRegistry.Register(Traffic, -1, _ => BuildWithTraffic());
+    }
+
+    public const string Traffic = Prefix + "Traffic";
+
+    /// <summary>
+    /// The test street with one traffic lane: a traffic car comes along and stops behind a parked car, right by
+    /// the player, who can take it at its door (V) and drive the copy away.
+    /// </summary>
+    static void BuildWithTraffic()
+    {
+        TestStreet.Build(Vector3.Zero);
+        Game.Vehicles.Traffic.Layout.TrafficTuning.NameLayers();
+        new SceneObject("Characters") { Tag = "Characters" };
+        BoughtItems.UseWithoutDataStore(new List<ItemType> { ItemType.beretta });
+        var player = Engine.Instantiate(PlayerTemplates.Player, Vector3.Zero, Quaternion.Identity);
+        PlayerHud.Build();
+        VehicleSystem.Build(player);
+        var parked = ParkedCars.Park(new[] { (new Vector3(3f, 0f, 42f), 0f) })[0];
+        parked.AddComponent<Platform.Kits.Traffic.TrafficObstacle>().radius = 1f;
+        var o = new SceneObject("Traffic lane", active: false);
+        var lane = o.AddComponent<Game.Vehicles.Traffic.CarWalkPath>();
+        lane.spawnOnStart = false;
+        for (float z = -60f; z <= 240f; z += 10f) lane.pathPoints.Add(new Vector3(3f, 0f, z));
+        lane.walkingTemplates.AddRange(Game.Vehicles.Traffic.Layout.TrafficCars.Templates());
+        o.SetActive(true);
+        lane.DrawCurved();
+        lane.SpawnOnePeople(0, true);
+        player.Transform.Position = new Vector3(0.6f, 0.05f, 37.4f);
     }
 
     /// <summary>The city built in place, the player beside a sedan parked at the kerb nearest the free-play start.</summary>

@@ -32,9 +32,7 @@ public static class ParkedCars
         body.Transform.LocalPosition = new Vector3(0, style.Clearance + h / 2, 0);
         body.AddComponent<BoxCollider>().Size = new Vector3(style.Width, h, style.Length);
         // No body: a parked car stands as static scenery (it sleeps in the physics world) until it is swapped.
-        var swap = root.AddComponent<CarSwap>();
-        swap.playerCarTemplate = DrivableTemplates.Get(kind);
-        new SceneObject("ColorChanger", root.Transform).AddComponent<ColorChanger>();
+        SwapParts.Add(root, kind);
         var health = root.AddComponent<Damageable>();
         health.maxHitPoints = VehicleBuilder.HitPointsOf(kind);
         health.ResetDamage();
@@ -42,12 +40,6 @@ public static class ParkedCars
         car.explosionTemplate = VehicleEffects.Explosion;
         health.OnDeath += car.Explode;
         root.AddComponent<VehicleParts>();
-        float side = style.Width / 2 + 0.7f;
-        foreach (var (name, x) in new[] { ("EnterExitPoint.Left", -side), ("EnterExitPoint.Right", side) })
-        {
-            var p = new SceneObject(name, root.Transform) { Tag = VehicleBuilder.EnterExitTag };
-            p.Transform.LocalPosition = new Vector3(x, 0, style.WheelBase * 0.12f);
-        }
         root.SetLayerRecursively(PlayerTuning.VehicleLayer);
         return root;
     }

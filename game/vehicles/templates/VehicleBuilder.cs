@@ -60,9 +60,7 @@ internal static partial class VehicleBuilder
             Wheel(w, style.WheelRadius, style.WheelWidth, h.SpringTravel, steered: front, driven: h.AllDriven || front != h.RearDriven, handbraked: !front);
         }
         Drivable(root, kind, h);
-        float side = style.Width / 2 + 0.7f;
-        Point(root, "EnterExitPoint.Left", new Vector3(-side, 0, style.WheelBase * 0.12f));
-        Point(root, "EnterExitPoint.Right", new Vector3(side, 0, style.WheelBase * 0.12f));
+        SwapParts.Doors(root, style);
         if (DrivableTemplates.StealableCars.Contains(kind)) new SceneObject("ColorChanger", root.Transform).AddComponent<ColorChanger>();
         var parts = root.GetComponent<VehicleParts>()!;
         parts.isTaxi = kind == "Taxi";

@@ -38,7 +38,7 @@ public sealed partial class CarWalkPath
             car = template.Instantiate(Point(w, b), Quaternion.Identity);
             HoldCollisions(car);
         }
-        else car = walkingTemplates[randomTemplate]!.Instantiate(Point(w, forward ? 1 : last - 2), Quaternion.Identity);
+        else car = TrafficCar(walkingTemplates[randomTemplate]!, Point(w, forward ? 1 : last - 2));
 
         var follower = Drive(car);
         if (template != null)
@@ -60,6 +60,25 @@ public sealed partial class CarWalkPath
     }
 
     public override SceneObject? SpawnOnLane(int lane, bool forward) => SpawnOnePeople(lane, forward);
+
+    /// <summary>
+    /// A traffic car at the spot: one waiting in the run's pool (taken off the streets earlier, its driving and
+    /// damage cleared), of the template when one of it waits, else of another; a new one of the template,
+    /// marked for the pool, only when the pool is empty.
+    /// </summary>
+    SceneObject TrafficCar(Template template, Vector3 at)
+    {
+        var pool = TrafficRegistry.Current.Pool;
+        if ((pool.Take(template) ?? pool.TakeAny(Random)) is { } car)
+        {
+            VehiclePool.Unpark(car, at, Quaternion.Identity);
+            car.GetComponentInChildren<Game.Player.Damage.Damageable>()?.ResetDamage();
+            return car;
+        }
+        car = template.Instantiate(at, Quaternion.Identity);
+        car.AddComponent<PooledVehicle>().source = template;
+        return car;
+    }
 
     /// <summary>
     /// A random point index in [1, last − 2) of lane w at least <see cref="MinimumSpawnDistance"/> from the

@@ -28,6 +28,8 @@ public sealed partial class CarWalkPath : LanePath
     /// <summary>An extra vehicle is never put closer than this to the position it is asked to keep away from.</summary>
     public const float MinimumSpawnDistance = 80f;
     const float CollisionsBackAfter = 0.3f;
+    /// <summary>No car is put this close to either end of an open lane (where drivers turn into it or out of it).</summary>
+    const float JoinClear = 25f;
 
     readonly RaycastHit[] hits = new RaycastHit[32];
 
@@ -69,10 +71,12 @@ public sealed partial class CarWalkPath : LanePath
             float d = s * (i + 1) + s * j + r;
             // An open lane ends: spots past its end would all land on the last point, on top of each other.
             if (!loopPath && d > length - _minimalObjectLength) continue;
+            // Nor at an open lane's ends, where cars turn from one lane into the next: a car put there would already be turning.
+            if (!loopPath && (d < JoinClear || length - d < JoinClear)) continue;
             var p = GetRoutePosition(j, d);
             if (OverCrossroadOrCrossing(p)) continue;
             p.Y = GroundHeight(p);
-            var car = walkingTemplates[templates[i]]!.Instantiate(p, Quaternion.Identity);
+            var car = TrafficCar(walkingTemplates[templates[i]]!, p);
             var follower = Drive(car);
             follower.SetStart(j, GetRoutePoint(j, d), loopPath, forward);
             follower.TurnToTarget();

@@ -22,7 +22,7 @@ public sealed partial class SemaphoreSimulatorT
             if (peopleTimer <= 0f)
             {
                 timePeople = false;
-                foreach (var l in PeopleLights()) l.FlickerGreen(FlickerTime, FlickerRate);
+                for (int r = 0; r < 2; r++) foreach (var l in PeopleLights(r)) l.FlickerGreen(FlickerTime, FlickerRate);
                 SetPeopleCan(false);
             }
         }
@@ -44,7 +44,7 @@ public sealed partial class SemaphoreSimulatorT
         }
         foreach (var l in GreenRoad) { l.DisableYellow(); l.EnableRed(); }
         if (stage == 0) { timeBreak = true; return; }
-        foreach (var l in PeopleLights()) { l.DisableRed(); l.EnableGreen(false); }
+        for (int r = 0; r < 2; r++) foreach (var l in PeopleLights(r)) { l.DisableRed(); l.EnableGreen(false); }
         SetPeopleCan(true);
         timePeople = true;
         peopleTimer = peopleTime;

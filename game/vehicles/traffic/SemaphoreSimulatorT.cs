@@ -51,7 +51,7 @@ public sealed partial class SemaphoreSimulatorT : Behaviour
     protected override void OnStart()
     {
         greenTimer = FirstGreen;
-        foreach (var l in PeopleLights()) { l.DisableGreen(false); l.EnableRed(); }
+        for (int r = 0; r < 2; r++) foreach (var l in PeopleLights(r)) { l.DisableGreen(false); l.EnableRed(); }
         if (blockForward && LRlights.Length == 0) blockForward = false;
         else if (!blockForward && FWDlights.Length == 0) blockForward = true;
         SetFlow();
@@ -83,11 +83,8 @@ public sealed partial class SemaphoreSimulatorT : Behaviour
 
     TLGraphicsControl1[] GreenRoad => blockForward ? LRlights : FWDlights;
 
-    IEnumerable<TLGraphicsControl1> PeopleLights()
-    {
-        foreach (var l in FWDpeopleLight) yield return l;
-        foreach (var l in LRpeopleLight) yield return l;
-    }
+    /// <summary>Every pedestrian light, forward then left-right: each of the two arrays in turn (no enumerator made).</summary>
+    TLGraphicsControl1[] PeopleLights(int road) => road == 0 ? FWDpeopleLight : LRpeopleLight;
 
     // ---- the crossroad's volume ----
 

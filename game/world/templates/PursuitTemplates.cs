@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game.Hostiles.Police;
+using Game.Vehicles;
+using Game.Vehicles.Templates;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Navigation;
@@ -25,6 +27,9 @@ public static class PursuitTemplates
         var police = root.AddComponent<Police>();
         Wire(police, root, PoliceSeats, HostileTemplates.For(HostileTuning.PoliceOfficer), PoliceBrakingDistance, PoliceSpeed);
         police.policeSiren = Siren(root);
+        // Listed with the other vehicles; the player can take it (as the drivable police car) unless it hunts.
+        root.AddComponent<OtherVehicle>();
+        police.vehicleSwap = SwapParts.Add(root, "Police");
         return root;
     }
 

@@ -12,6 +12,8 @@ public sealed class TrafficRegistry : IRunSystem
     public readonly List<Walker> Walkers = new();
     public readonly List<ZebraCrossing> Zebras = new();
     public readonly List<TrafficObstacle> Obstacles = new();
+    /// <summary>Vehicles taken off the streets, kept for reuse.</summary>
+    public readonly VehiclePool Pool = new();
 
     /// <summary>The registry of the running game (made on first use).</summary>
     public static TrafficRegistry Current
@@ -28,7 +30,7 @@ public sealed class TrafficRegistry : IRunSystem
     /// <summary>The registry if a game is running and has one, else null (for removals during shutdown).</summary>
     public static TrafficRegistry? Existing => Runtime.Current?.GetSystem<TrafficRegistry>();
 
-    public void RunEnded() { Drivers.Clear(); Walkers.Clear(); Zebras.Clear(); Obstacles.Clear(); }
+    public void RunEnded() { Drivers.Clear(); Walkers.Clear(); Zebras.Clear(); Obstacles.Clear(); Pool.Clear(); }
 
     internal static void Add<T>(List<T> list, T item) { if (!list.Contains(item)) list.Add(item); }
 }

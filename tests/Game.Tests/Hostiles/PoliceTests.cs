@@ -106,10 +106,14 @@ public sealed class PoliceTests
         h.Run.Frames(5);
         Assert.True(police.active);
         Assert.True(police.inPursuit);
+        var swap = Assert.IsType<Game.Vehicles.CarSwap>(police.vehicleSwap);
+        Assert.False(swap.Enabled, "a hunting police car cannot be taken");
 
         speed = 20f;
         h.Run.Frames(2);
         Assert.False(police.active);
+        Assert.True(swap.Enabled, "once its officers are out the police car can be taken");
+        Assert.Same(Game.Vehicles.Templates.DrivableTemplates.Get("Police"), swap.playerCarTemplate);
         var officers = Engine.FindAllOfType<PoliceMan>();
         Assert.Equal(2, officers.Count);
         Assert.All(officers, o => Assert.True(o.Transform.IsChildOf(h.Player.characterHolder!.Transform)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Player.Damage;
+using Game.Vehicles.Templates;
 using Game.World.Templates;
 using Platform.Core;
 using Platform.Kits.Traffic;
@@ -11,8 +12,10 @@ namespace Game.Vehicles.Traffic.Layout;
 
 /// <summary>
 /// The traffic car templates: a library car body painted in one of a few colours, a box collider, a
-/// kinematic body the driver moves (tagged "Car" for the crossroads), and health on a child tagged
-/// "Vehicle" (so a badly damaged car smokes); a destroyed car stops and falls to physics.
+/// kinematic body the driver moves (tagged "Car": the crossroads watch that tag, and the player's taxi
+/// destinations, which watch "Vehicle", let traffic by), a swap to the drivable car of its model with an
+/// enter/exit point at each front door, and health on a child tagged "Vehicle" (so a badly damaged car
+/// smokes); a destroyed car stops and falls to physics.
 /// </summary>
 public static class TrafficCars
 {
@@ -32,6 +35,8 @@ public static class TrafficCars
         var style = Cars.Styles[model];
         var car = Cars.Build(model, parent);
         car.Tag = CarDriver.Tag;
+        // The player takes it by its doors: it turns into the drivable car of its model.
+        SwapParts.Add(car, model);
         car.SetLayerRecursively(PlayerTuning.VehicleLayer);
         if (model != "Taxi") car.Transform.Find("Body")?.Object.GetComponent<MeshRenderer>()?.SetColorOverride(Material.ColorProperty, paint);
 
@@ -54,7 +59,7 @@ public static class TrafficCars
     }
 }
 
-/// <summary>A destroyed traffic car stops driving and is left to physics.</summary>
+/// <summary>A destroyed traffic car stops driving and is left to physics; it can no longer be taken.</summary>
 public sealed class TrafficCarWreck : Component, IMessageReceiver
 {
     public void OnReceiveMessage(MessageType type, object sender, object msg)
@@ -63,6 +68,8 @@ public sealed class TrafficCarWreck : Component, IMessageReceiver
         if (GetComponentInParent<CarDriver>() is not { } driver) return;
         driver.Knock();
         driver.Enabled = false;
+        // A wreck is no car to take.
+        if (driver.Object.GetComponent<CarSwap>() is { } swap) swap.Enabled = false;
         // Other drivers stop behind the wreck instead of driving into it.
         driver.Object.AddComponent<TrafficObstacle>().radius = driver.halfLength;
     }

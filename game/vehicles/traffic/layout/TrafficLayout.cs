@@ -73,18 +73,28 @@ public sealed partial class TrafficLayout
             var turn = junction == null ? default : sides.FirstOrDefault(s => s.Road != road && Aligned(s, junction.Centre, right));
             for (int j = 0; j < path.numberOfWays; j++)
             {
+                // Lane by lane from the right: the rightmost lane goes on into the new way's rightmost, the next into the
+                // next (side by side, so the lanes' turns never cross); surplus lanes merge into the new way's leftmost.
                 if (turn.Path != null)
                 {
-                    int lane = turn.Forward ? turn.Path.numberOfWays - 1 : 0; // the rightmost lane of the new way
+                    int lane = SameRank(path, forward, j, turn.Path, turn.Forward);
                     path.AddLink(j, turn.Path, lane, EntryBeyond(turn.Path, lane, junction!, right));
                 }
                 else
                 {
                     var back = sides.FirstOrDefault(s => s.Road == road && s.Forward != forward);
-                    if (back.Path != null) path.AddLink(j, back.Path, Math.Min(j, back.Path.numberOfWays - 1));
+                    if (back.Path != null) path.AddLink(j, back.Path, SameRank(path, forward, j, back.Path, back.Forward));
                 }
             }
         }
+    }
+
+    /// <summary>The lane of the new way at the same place counted from the right as lane j of this way (or its leftmost).</summary>
+    static int SameRank(CarWalkPath from, bool fromForward, int j, CarWalkPath to, bool toForward)
+    {
+        // Forward sides count their lanes from the left, backward sides from the right (seen the way they run).
+        int rank = Math.Min(fromForward ? from.numberOfWays - 1 - j : j, to.numberOfWays - 1);
+        return toForward ? to.numberOfWays - 1 - rank : rank;
     }
 
     /// <summary>True when the side runs along <paramref name="way"/> and passes through (or starts at) the junction.</summary>

@@ -8,8 +8,9 @@ namespace Game.Vehicles.Traffic.Layout;
 
 /// <summary>
 /// Developer scenes that show a region's street life on its bare streets (no buildings): "TrafficCity" and
-/// "TrafficFactory", opened with --scene. The camera cycles through a few views every six seconds: a busy
-/// crossroad from above, a street at eye height, and a view down a long road.
+/// "TrafficFactory", opened with --scene, and with the whole region round them ("TrafficCityRegion",
+/// "TrafficFactoryRegion"). The camera cycles through a few views every six seconds: a busy crossroad from
+/// above, a street at eye height, and a view down a long road.
 /// </summary>
 public static class TrafficPreview
 {
@@ -17,6 +18,32 @@ public static class TrafficPreview
     {
         SceneRegistry.Register("TrafficCity", -1, _ => Build(RegionRegistry.City));
         SceneRegistry.Register("TrafficFactory", -1, _ => Build(RegionRegistry.Factory));
+        SceneRegistry.Register("TrafficCityRegion", -1, _ => BuildInRegion(RegionRegistry.City));
+        SceneRegistry.Register("TrafficFactoryRegion", -1, _ => BuildInRegion(RegionRegistry.Factory));
+    }
+
+    /// <summary>The same views with the whole region built round the street life (its buildings, lamps and props).</summary>
+    static void BuildInRegion(Region region)
+    {
+        region.Build(Region.DefaultSeed);
+        var start = region.Spots.TryGetValue("FreePlaySpawn", out var spot) ? spot.Position : region.Roads.Roads[0].CentreLine[0];
+        var views = Views(region.Roads, start);
+        var focus = new SceneObject("Player stand-in");
+        focus.Transform.Position = views[0].Eye;
+        RegionTraffic.Build(region, focus.Transform);
+        Camera(views, focus.Transform);
+    }
+
+    static void Camera(List<(Vector3 Eye, Vector3 Look)> views, Transform focus)
+    {
+        var cam = new SceneObject("Camera") { Tag = Platform.Rendering.Camera.MainCameraTag };
+        var camera = cam.AddComponent<Platform.Rendering.Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 600f;
+        camera.BackgroundColor = Rgba.Bytes(150, 185, 215);
+        var cycle = cam.AddComponent<PreviewViews>();
+        cycle.views = views;
+        cycle.focus = focus;
     }
 
     static void Build(Region region)
@@ -28,16 +55,10 @@ public static class TrafficPreview
         var start = region.Spots.TryGetValue("FreePlaySpawn", out var spot) ? spot.Position : graph.Roads[0].CentreLine[0];
         var views = Views(graph, start);
         var (_, focus) = TrafficStage.Build(region, views[0].Eye);
-        var cam = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.BackgroundColor = Rgba.Bytes(150, 185, 215);
-        var cycle = cam.AddComponent<PreviewViews>();
-        cycle.views = views;
-        cycle.focus = focus.Transform;
+        Camera(views, focus.Transform);
     }
 
-    /// <summary>A lit crossroad near the start seen from above one corner, the street beside it at eye height, and along it.</summary>
+    /// <summary>A lit crossroad near the start seen from above its south arm, the street beside it at eye height, and along it.</summary>
     static List<(Vector3 Eye, Vector3 Look)> Views(RoadGraph graph, Vector3 near)
     {
         var c = graph.Crossroads.Where(x => x.HasLights).OrderBy(x => Vector3.Distance(x.Centre, near)).FirstOrDefault()
@@ -46,7 +67,8 @@ public static class TrafficPreview
         var up = new Vector3(0f, 1f, 0f);
         return new List<(Vector3, Vector3)>
         {
-            (centre + new Vector3(-22f, 16f, -26f), centre + new Vector3(0f, 0f, 2f)),
+            // Above the middle of the crossroad's south arm, so no building stands in the way.
+            (centre + new Vector3(-3f, 17f, -36f), centre + new Vector3(0f, 0f, 2f)),
             (centre + new Vector3(-(c?.HalfSize.X ?? 8f) - 2f, 1.7f, -30f), centre + new Vector3(1f, 1.2f, 10f)),
             (centre + new Vector3(-(c?.HalfSize.X ?? 8f) - 1.5f, 1.7f, 20f) , centre + new Vector3(0f, 1f, 90f)),
         }.Select(v => (v.Item1, v.Item2 + up * 0f)).ToList();

@@ -16,7 +16,7 @@ public static class TrafficTuning
     public const float MinimalObjectLength = 5f;
     public const float HighToSpawn = 5f;
     /// <summary>Lane density per region: cars per lane = floor(length × density / 5 × 0.2).</summary>
-    public const float CityDensity = 0.7f, FactoryDensity = 0.3f, DesertDensity = 0.35f;
+    public const float CityDensity = 1f, FactoryDensity = 0.3f, DesertDensity = 0.35f;
     /// <summary>Cars and pedestrians do collide (a car that hits a walker knocks it down).</summary>
     public const bool IgnorePeople = false;
 
@@ -41,7 +41,7 @@ public static class TrafficTuning
     public const float CarHeadHeight = 4.6f, PedestrianHeadHeight = 2.7f, PoleHeight = 5f;
 
     // ---- keeping traffic alive ----
-    public const int MaxVehicles = 80;
+    public const int MaxVehicles = 100;
     public const float RemoveDistance = 260f;
 
     // ---- traffic cars ----

@@ -6,8 +6,8 @@ using Platform.Physics;
 namespace Platform.Kits.Traffic;
 
 /// <summary>
-/// Keeps far walkers cheap: beyond <see cref="physicsRadius"/> of the focus a walker's body and colliders are
-/// off (nothing there can hit it), beyond <see cref="animationRadius"/> its animator is off (it is drawn as
+/// Keeps far walkers cheap: beyond <see cref="physicsRadius"/> of the focus a walker's body meets nothing
+/// (nothing there can hit it), beyond <see cref="animationRadius"/> its animator is off (it is drawn as
 /// its far version). Checked a few times a second; walkers that are dying or thrown are left alone.
 /// </summary>
 public sealed class CrowdDetail : Behaviour
@@ -23,7 +23,6 @@ public sealed class CrowdDetail : Behaviour
 
     float next;
     Random? random;
-    readonly List<Collider> colliders = new();
 
     protected internal override void OnFrame()
     {
@@ -39,10 +38,8 @@ public sealed class CrowdDetail : Behaviour
             var body = w.GetComponent<RigidBody>();
             if (body != null && !body.IsKinematic) continue; // thrown: physics has it
             bool near = d <= physicsRadius;
-            if (body != null && body.Enabled != near) body.Enabled = near;
-            colliders.Clear();
-            w.Object.GetComponents(colliders);
-            for (int k = 0; k < colliders.Count; k++) if (colliders[k].Enabled != near) colliders[k].Enabled = near;
+            // The body stays in the world (one taken out and put back would be built anew each time): far off it only meets nothing.
+            if (body != null) body.DetectCollisions = near;
             if (w.GetComponent<Animator>() is { } a) a.Enabled = d <= animationRadius;
         }
     }

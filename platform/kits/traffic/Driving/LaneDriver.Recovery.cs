@@ -58,6 +58,16 @@ public abstract partial class LaneDriver
         Transform.SetPositionAndRotation(Transform.Position + new Vector3(0f, 0.5f, 0f), rot);
     }
 
+    /// <summary>Clears what the vehicle carried from its last drive (a pooled vehicle put on a lane again): standing, on no crossing, not knocked.</summary>
+    public void ResetForReuse()
+    {
+        Knocked = false;
+        body ??= GetComponent<RigidBody>();
+        if (body != null) { body.Velocity = Vector3.Zero; body.AngularVelocity = Vector3.Zero; body.IsKinematic = true; }
+        speed = 0f; restTime = 0f; overturnTime = 0f; knockedTime = 0f;
+        StuckTime = 0f; IsWaiting = false; Blocker = null; committed = null; insideSemaphore = false;
+    }
+
     /// <summary>Takes the vehicle back from physics and drives on from the nearest point ahead on its lane.</summary>
     public void Resume()
     {

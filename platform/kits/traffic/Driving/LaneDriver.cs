@@ -59,6 +59,8 @@ public abstract partial class LaneDriver : Behaviour
     public Vector3 Forward => synced == Transform.Version ? forward : Sync().forward;
 
     Vector3 position, forward = MathX.Forward;
+    /// <summary>Where the vehicle is along its lane (<see cref="PathFollower.LaneDistance"/>), as of its last step.</summary>
+    float laneAt;
     int synced = -1;
 
     LaneDriver Sync()
@@ -106,7 +108,8 @@ public abstract partial class LaneDriver : Behaviour
         if (abs > maxAngleToMoveBreak) limit *= Math.Clamp(maxAngleToMoveBreak / abs, 0.3f, 1f);
 
         var registry = TrafficRegistry.Current;
-        float ahead = AheadLimit(registry, pos, fwd, out var blocker, out bool blockerWaits);
+        laneAt = f.LaneDistance(pos);
+        float ahead = AheadLimit(registry, f, pos, fwd, out var blocker, out bool blockerWaits);
         float crossing = insideSemaphore ? CrossingLimit(registry, pos, fwd) : float.PositiveInfinity;
         crossing = MathF.Min(crossing, YieldLimit(registry, f, pos));
         Blocker = blocker;
@@ -126,6 +129,7 @@ public abstract partial class LaneDriver : Behaviour
         var next = pos + fwd * (speed * dt);
         next.Y = LaneHeight(f, next);
         Transform.SetPositionAndRotation(next, rot);
+        laneAt = f.LaneDistance(next);
 
         TrackStuck(dt, wanted);
     }

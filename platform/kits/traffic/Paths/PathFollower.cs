@@ -97,18 +97,72 @@ public sealed class PathFollower : Component
     public bool AtLaneEnd => !loop && currentPoint == (forward ? Count - 1 : 0);
 
     /// <summary>The link to be taken at the end of this open lane (chosen once, at random), or null.</summary>
-    public LaneLink? NextLink
+    public LaneLink? NextLink => AtLaneEnd ? ChosenLink() : null;
+
+    /// <summary>The link this open lane goes on along, once its end is within <paramref name="within"/> of the position; null before, on a loop, or with no link.</summary>
+    public LaneLink? UpcomingLink(Vector3 position, float within) =>
+        path == null || Finished || loop || DistanceToLaneEnd(position) > within ? null : ChosenLink();
+
+    LaneLink? ChosenLink()
+    {
+        if (pending == null)
+        {
+            var links = path!.LinksFrom(lane);
+            if (links.Count > 0) pending = links[links.Count == 1 ? 0 : path.Random.Next(links.Count)];
+        }
+        return pending;
+    }
+
+    int LegStartIndex
     {
         get
         {
-            if (!AtLaneEnd) return null;
-            if (pending == null)
-            {
-                var links = path!.LinksFrom(lane);
-                if (links.Count > 0) pending = links[links.Count == 1 ? 0 : path.Random.Next(links.Count)];
-            }
-            return pending;
+            int p = currentPoint + (forward ? -1 : 1);
+            if (p < 0 || p >= Count) p = loop ? (p + Count) % Count : currentPoint;
+            return p;
         }
+    }
+
+    /// <summary>
+    /// How far along the lane (from its first point, in the order of its points) the position lies: its
+    /// projection on the nearest of the legs round the one being driven (the target moves on a threshold early,
+    /// and a vehicle that has just joined the lane comes at it from the side). Vehicles on one lane compare
+    /// these to know which is ahead.
+    /// </summary>
+    public float LaneDistance(Vector3 position)
+    {
+        if (path == null || !path.HasPoints) return 0f;
+        int n = Count;
+        var d = path.GetDistances(lane);
+        float best = float.PositiveInfinity, at = 0f;
+        // Legs in point order, from three points behind the target to one past it in the way of travel.
+        int lo = forward ? currentPoint - 3 : currentPoint - 1, hi = forward ? currentPoint + 1 : currentPoint + 3;
+        for (int i = lo; i < hi; i++)
+        {
+            int a = i, b = i + 1;
+            if (loop) { a = (a % n + n) % n; b = (b % n + n) % n; }
+            else if (a < 0 || b >= n) continue;
+            var from = path.points[lane][a];
+            var leg = path.points[lane][b] - from; leg.Y = 0f;
+            float len2 = leg.LengthSquared();
+            var rel = position - from; rel.Y = 0f;
+            float t = len2 > 1e-6f ? Math.Clamp(Vector3.Dot(rel, leg) / len2, 0f, 1f) : 0f;
+            float off = (rel - leg * t).LengthSquared();
+            if (off >= best) continue;
+            best = off;
+            float da = d[a], db = b == 0 && loop ? d[n] : d[b];
+            at = da + (db - da) * t;
+        }
+        return at;
+    }
+
+    /// <summary>How much of this open lane is left to drive from the position (infinite on a loop).</summary>
+    public float DistanceToLaneEnd(Vector3 position)
+    {
+        if (path == null || !path.HasPoints) return 0f;
+        if (loop) return float.PositiveInfinity;
+        float at = LaneDistance(position);
+        return forward ? path.GetDistances(lane)[Count - 1] - at : at;
     }
 
     bool Step()

@@ -6,7 +6,8 @@ namespace Platform.Kits.Traffic;
 /// <summary>
 /// Keeps the traffic of a scene alive around a focus (the player): spawn points ask it before they add a
 /// vehicle (only out of sight and under the limit), and twice a second it removes vehicles that are beyond
-/// <see cref="removeDistance"/>, finished their lane or got stuck, whenever the focus cannot see them.
+/// <see cref="removeDistance"/>, finished their lane or got stuck, whenever the focus cannot see them (into the
+/// run's <see cref="VehiclePool"/> when they came from a traffic template).
 /// </summary>
 public sealed class TrafficDirector : Behaviour
 {
@@ -82,8 +83,14 @@ public sealed class TrafficDirector : Behaviour
     void Remove(LaneDriver d)
     {
         d.Stuck -= onStuck;
+        Removed++;
+        // A vehicle made from a traffic template waits in the pool for its next lane; anything else goes.
+        if (d.Object.GetComponent<PooledVehicle>() is { source: { } template })
+        {
+            TrafficRegistry.Current.Pool.Park(d.Object, template);
+            return;
+        }
         d.Enabled = false;
         Engine.Destroy(d.Object);
-        Removed++;
     }
 }

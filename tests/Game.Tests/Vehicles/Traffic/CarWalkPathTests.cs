@@ -212,4 +212,41 @@ public class StreetLifeSetTests
         run.Frames(2);
         Assert.Same(first, life.Life);
     }
+
+    // A car the director takes off the streets is not destroyed: it waits in the run's pool, and the next car
+    // a lane asks for is that one, standing at the lane's start with its driving and damage cleared.
+    [Fact]
+    public void ACarTakenOffTheStreetsWaitsInThePoolAndIsTheNextPutOnALane()
+    {
+        using var run = new GameRun(frameTime: 0.02f);
+        TrafficGameFixture.Ground();
+        var path = TrafficGameFixture.Path(300f);
+        path.walkingTemplates.Clear();
+        path.walkingTemplates.Add(Game.Vehicles.Traffic.Layout.TrafficCars.Templates()[0]);
+        var focus = new SceneObject("focus");
+        focus.Transform.Position = new Vector3(0f, 0f, -500f);
+        var director = new SceneObject("director").AddComponent<TrafficDirector>();
+        director.focus = focus.Transform;
+        director.removeDistance = 200f;
+        var car = path.SpawnOnePeople(0, true)!;
+        var driver = car.GetComponent<CarDriver>()!;
+        var health = car.GetComponentInChildren<Game.Player.Damage.Damageable>()!;
+        health.currentHitPoints = 10;
+        run.Seconds(2f);
+        Assert.False(car.IsDestroyed);
+        Assert.DoesNotContain(driver, TrafficRegistry.Current.Drivers);
+        Assert.Equal(1, TrafficRegistry.Current.Pool.Count);
+        Assert.True(car.Transform.Position.Y < -1000f, "parked out of the world");
+
+        var again = path.SpawnOnePeople(0, true);
+        Assert.Same(car, again);
+        Assert.Equal(0, TrafficRegistry.Current.Pool.Count);
+        Assert.Contains(driver, TrafficRegistry.Current.Drivers);
+        Assert.Equal(path.Point(0, 1), car.Transform.Position);
+        Assert.Equal(health.maxHitPoints, health.currentHitPoints);
+        Assert.Equal(0f, driver.Speed);
+        focus.Transform.Position = new Vector3(0f, 0f, 100f);
+        run.Seconds(2f);
+        Assert.True(driver.Speed > 1f, "and it drives");
+    }
 }

@@ -18,6 +18,8 @@ public class CityTrafficRunTests
     public CityTrafficRunTests(ITestOutputHelper output) => this.output = output;
 
     static readonly float RunSeconds = float.TryParse(Environment.GetEnvironmentVariable("CITY_RUN_SECONDS"), out var s) ? s : 600f;
+    /// <summary>The run's seed (CITY_RUN_SEED tries the city's traffic with others).</summary>
+    static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("CITY_RUN_SEED"), out var seed) ? seed : 12345;
 
     sealed class CarWatch
     {
@@ -31,7 +33,7 @@ public class CityTrafficRunTests
     [Fact]
     public void TenMinutesOfCityTrafficWithoutStuckCarsCrashesRedLightsOrPeopleOnCrossingsAtGreen()
     {
-        using var run = new GameRun(frameTime: 1f / 30f).Start(TestScenes.Empty);
+        using var run = new GameRun(seed: Seed, frameTime: 1f / 30f).Start(TestScenes.Empty);
         var city = RegionRegistry.City;
         var (life, focus) = TrafficStage.Build(city, city.Spot("FreePlaySpawn").Position);
         var lit = life.Traffic.Crossroads.SelectMany(c => c.FWDpeopleZebra.Concat(c.LRpeopleZebra)).ToList();
@@ -67,7 +69,9 @@ public class CityTrafficRunTests
                     var a = drivers[i]; var b = drivers[j];
                     if (Vector3.DistanceSquared(a.Position, b.Position) > 64f) continue;
                     pairChecks++;
-                    if (Overlap(a, b) && crashPairs.Add((Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id)))) { if (Turning(a) || Turning(b)) turnTouches++; else if (crashes++ < 12) output.WriteLine($"crash t {t:0.0}: {a.Name} {a.Position} fwd {a.Forward} v {a.Speed:0.0} pt {a.Follower!.currentPoint}/{a.Follower.path!.Name} / {b.Name} {b.Position} fwd {b.Forward} v {b.Speed:0.0} pt {b.Follower!.currentPoint}/{b.Follower.path!.Name}"); }
+                    if (!Overlap(a, b) || !crashPairs.Add((Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id)))) continue;
+                    if (Turning(a) || Turning(b)) turnTouches++;
+                    if (crashes++ < 12) output.WriteLine($"crash t {t:0.0}: {Describe(a)} / {Describe(b)}");
                 }
             // Lights: a car that could stop when its crossing refused it must not enter it.
             foreach (var z in lit)
@@ -84,7 +88,8 @@ public class CityTrafficRunTests
                     var l = z.Local(front);
                     float toEdge = -z.depth / 2 - l.Y;
                     bool inLine = MathF.Abs(l.X) <= z.width / 2;
-                    if (turnedRed && approaching && inLine && toEdge < d.Speed * d.Speed / (2f * d.brakeDeceleration) + 0.5f) w.Excused[z] = t;
+                    // The driver learns of the refusal at its next step, up to a frame's driving later.
+                    if (turnedRed && approaching && inLine && toEdge < d.Speed * d.Speed / (2f * d.brakeDeceleration) + 0.5f + d.Speed * dt) w.Excused[z] = t;
                     bool excused = w.Excused.TryGetValue(z, out var since) && redSince.TryGetValue(z, out var red) && since == red;
                     bool inside = inLine && toEdge < 0f && toEdge > -z.depth;
                     bool entered = inside && !w.Inside.Contains(z);
@@ -104,7 +109,7 @@ public class CityTrafficRunTests
             }
         }
         output.WriteLine($"frames {frames}; cars at start {startCars}, between {minCars} and {maxCars}; pedestrians {startPeople}; spawned {life.Traffic.Director.Spawned}, removed {life.Traffic.Director.Removed}");
-        output.WriteLine($"car pairs checked {pairChecks}, crashes (pairs of cars that touched) on lanes and at lit crossroads {crashes}, at right turns into another road {turnTouches}; stops at red {redStops}, red lights run {redRun}; longest stuck {worstStill:0.0} s ({worst})");
+        output.WriteLine($"car pairs checked {pairChecks}, crashes (pairs of cars that touched) {crashes}, of them while one turned into another road {turnTouches}; stops at red {redStops}, red lights run {redRun}; longest stuck {worstStill:0.0} s ({worst})");
         output.WriteLine($"pedestrian-crossing checks at green {crossingChecks}, pedestrians on a crossing at green {peopleOnGreen}");
         Assert.True(startCars >= 60, $"only {startCars} cars");
         Assert.True(worstStill <= 20f, $"a car stood stuck {worstStill:0.0} s: {worst}");
@@ -114,6 +119,9 @@ public class CityTrafficRunTests
         Assert.Equal(0, peopleOnGreen);
         _ = focus;
     }
+
+    static string Describe(LaneDriver d) =>
+        $"{d.Name} {d.Position} heading {d.Forward} at {d.Speed:0.0} for point {d.Follower!.currentPoint} of {d.Follower.path!.Name} lane {d.Follower.lane}, behind {d.Blocker?.Name ?? "nothing"}";
 
     /// <summary>True while a car turns from one road into another (the city's roads run along x or z).</summary>
     static bool Turning(LaneDriver d) => MathF.Abs(d.Forward.X) < 0.97f && MathF.Abs(d.Forward.Z) < 0.97f;

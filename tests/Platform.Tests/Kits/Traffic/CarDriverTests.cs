@@ -137,4 +137,67 @@ public class CarDriverTests
         run.Seconds(6f);
         Assert.Equal(1, stuck);
     }
+
+    // Turning in at a lane's end: a car coming along the lane being joined, close enough to meet the turner
+    // there, is let by first; with the lane empty the turn is made without stopping.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATurnIntoAnotherLaneWaitsForACarComingAlongItAndFollowsIt(bool coming)
+    {
+        using var run = new GameRun(frameTime: 0.02f);
+        var main = TrafficFixture.Straight(300f);
+        var o = new SceneObject("side");
+        var side = o.AddComponent<TestPath>();
+        side.spawnOnStart = false;
+        for (float x = -80f; x <= -6f; x += 10f) side.pathPoints.Add(new Vector3(x, 0f, 100f));
+        side.DrawCurved();
+        side.AddLink(0, main, 0, main.GetRoutePoint(0, 110f));
+        var straight = coming ? Car(main, 2f, speed: 12f) : null;
+        var turner = TestPath.Drive(side, 0, 1, true, new Vector3(-80f, 0f, 100f), 8f).GetComponent<CarDriver>()!;
+        float slowest = float.PositiveInfinity;
+        for (int i = 0; i < 25 * 50; i++)
+        {
+            run.Frames(1);
+            if (turner.Follower!.path == side && turner.Position.X > -40f) slowest = MathF.Min(slowest, turner.Speed);
+            if (straight != null) Assert.True(Vector3.Distance(straight.Position, turner.Position) > 4f, $"the cars met at {turner.Position}");
+        }
+        Assert.Same(main, turner.Follower!.path);
+        Assert.True(turner.Position.Z > 150f, $"turner at {turner.Position}");
+        if (coming)
+        {
+            Assert.True(slowest < 0.5f, $"slowest {slowest}");
+            Assert.True(turner.Position.Z < straight!.Position.Z, "the turner follows the car it let by");
+        }
+        else Assert.True(slowest > 1f, $"slowest {slowest}");
+    }
+
+    // On green a car does not enter a crossroad while the car ahead would leave it no room beyond: it waits
+    // before the crossing, and goes once there is room.
+    [Theory]
+    [InlineData(104f, true)]
+    [InlineData(140f, false)]
+    public void WaitsBeforeTheCrossroadWhileThereIsNoRoomBeyondIt(float aheadAt, bool waits)
+    {
+        using var run = new GameRun(frameTime: 0.02f);
+        var path = TrafficFixture.Straight(300f);
+        TrafficFixture.Zebra(new Vector3(0, 0, 80f), carCan: true);
+        TrafficFixture.Zebra(new Vector3(0, 0, 100f), carCan: true, entry: MathX.Back);
+        var ahead = Car(path, aheadAt, speed: 0f);
+        var car = Car(path, 20f);
+        car.insideSemaphore = true;
+        run.Seconds(12f);
+        float front = car.Position.Z + car.halfLength;
+        if (!waits)
+        {
+            Assert.True(front > 100f, $"front at {front}");
+            return;
+        }
+        Assert.Equal(0f, car.Speed, 2);
+        Assert.InRange(front, 80f - 1.5f - 2f, 80f - 1.5f);
+        Assert.True(car.IsWaiting);
+        ahead.moveSpeed = 10f;
+        run.Seconds(6f);
+        Assert.True(car.Position.Z > 100f, $"car at {car.Position.Z}");
+    }
 }
