@@ -109,6 +109,8 @@ public sealed class BuildingRunTests
     /// <summary>A drivable car standing some way before the door, facing it, with the player at its driver's door.</summary>
     static VehicleController CarBeforeDoor(FlowRun f, BuildingEntrance door, float distance)
     {
+        // the street's own cars pass the door; put them away so the test car stands on an empty road
+        Engine.Find("Traffic")?.SetActive(false);
         var forward = door.Transform.Forward; // out of the door, towards the street
         var at = door.Transform.Position + forward * distance + Vector3.UnitY * 0.6f;
         var car = Engine.Instantiate(DrivableTemplates.Get("Sedan")!, at, MathX.LookRotation(-forward, MathX.Up));
