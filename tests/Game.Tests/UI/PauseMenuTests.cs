@@ -68,6 +68,39 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_pause_menus_options_button_counts_an_opened_settings_as_the_main_menus_does()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        int opened = 0;
+        Oskaro.Events.EventSystem.RegisterEventListener(Oskaro.Events.AchievementEvent.OpenedSettings, _ => opened++);
+        Tap(f, Key.P);
+        Mouse.Click(f.Run, Mouse.Button(Pause, "OptionsButton"));
+        Assert.Equal(1, opened);
+        Tap(f, Key.Escape); // back on the pause menu: the button listens again each time the menu opens
+        Mouse.Click(f.Run, Mouse.Button(Pause, "OptionsButton"));
+        Assert.Equal(2, opened);
+    }
+
+    static string RestartCaption => Mouse.Button(Pause, "RestartButton").Object.GetComponentInChildren<Platform.UI.UiText>()!.Text;
+
+    [Fact]
+    public void The_restart_button_says_restart_in_free_play_and_restart_mission_in_a_mission()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        Tap(f, Key.P);
+        Assert.Equal("Restart", RestartCaption);
+        Tap(f, Key.P);
+        f.Flow.LoadMission(3); // a world entry point starts a story mission in place
+        f.Run.Until(() => Game.World.Regions.Gates.RegionLoader.Instance is { Swapping: false } && f.Flow.controlsEnabled, 120, "the mission in play");
+        f.Run.Frames(2);
+        Tap(f, Key.P);
+        Assert.True(Pause.ActiveSelf);
+        Assert.Equal("Restart mission", RestartCaption);
+    }
+
+    [Fact]
     public void Escape_closes_the_shop_and_leaves_a_failed_mission_as_its_cancel_button_does()
     {
         using var f = new FlowRun();
