@@ -1,6 +1,7 @@
 using Game.Missions;
 using Game.Tests.Missions;
 using Game.UI.Menu;
+using Game.UI.Screens;
 using Game.World.Scenes;
 using Platform.Core;
 using Platform.Testing;
@@ -98,6 +99,26 @@ public sealed class PauseMenuTests
         Tap(f, Key.P);
         Assert.True(Pause.ActiveSelf);
         Assert.Equal("Restart mission", RestartCaption);
+    }
+
+    [Fact]
+    public void Every_screen_that_stops_the_game_lies_over_the_whole_hud_the_minimap_included()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        var minimap = Engine.Find("Minimap")!.GetComponent<Platform.UI.UiRect>()!;
+        var stack = Engine.Find("Canvas")!.GetComponent<ScreenStack>()!;
+        var pausing = Engine.FindAllOfType<GameScreen>(includeInactive: true).Where(s => s.pausesGame && s.Stack == stack).ToList();
+        Assert.Contains(pausing, s => s.Object == Pause);
+        foreach (var screen in pausing)
+        {
+            stack.Push(screen);
+            f.Run.Frames(2);
+            var hit = Platform.UI.UiSystem.HitTest(minimap.ScreenRect.Center);
+            Assert.True(hit != null && hit.Transform.IsChildOf(screen.Transform), $"{screen.Object.Name} covers the minimap (hit {hit?.Name ?? "nothing"})");
+            screen.Close();
+            f.Run.Frames(1);
+        }
     }
 
     [Fact]
