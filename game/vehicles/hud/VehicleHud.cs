@@ -48,10 +48,11 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
 
     static SceneObject Hint(Canvas canvas, string name, string text)
     {
-        var r = canvas.CreateChild(name).Place(Anchor.Bottom, new Vector2(0, -60), new Vector2(1400, 56));
+        // two lines between the vehicle's box (bottom left) and the speed (bottom right), under the exit button
+        var r = canvas.CreateChild(name).Place(Anchor.Bottom, new Vector2(0, -50), new Vector2(760, 100));
         var bg = r.Object.AddComponent<UiImage>();
-        bg.Color = new UiColor(20, 20, 30, 120); bg.CornerRadius = 14;
-        Label(r, "Text", text, 32, Anchor.Center, Vector2.Zero, new Vector2(1380, 50));
+        bg.Color = NimbarLook.HudBox; bg.CornerRadius = 14;
+        Label(r, "Text", text, 28, Anchor.Center, Vector2.Zero, new Vector2(730, 92));
         r.Object.SetActive(false);
         return r.Object;
     }
