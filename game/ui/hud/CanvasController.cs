@@ -91,7 +91,8 @@ public sealed partial class CanvasController : Behaviour, ICanvasController, Mis
             if (!searchScheduled) StartRoutine(SearchLater());
             return;
         }
-        bool inVehicle = vehicleChanger!.cameraInside;
+        // a helicopter is flown from its own camera holder, which leaves cameraInside clear: being inside counts too
+        bool inVehicle = vehicleChanger!.cameraInside || vehicleChanger.inside;
         SetShown(defaultUI, !inVehicle);
         SetShown(vehicleUI, inVehicle);
         if (ChangeFormInfo != null) ChangeFormInfo.Text = inVehicle ? InVehicleInfo : OnFootInfo;

@@ -132,12 +132,14 @@ public static class PlayerHud
         var joystick = stick.Object.AddComponent<UiJoystick>();
         joystick.Handle = handle;
 
-        controls.attackImage = Button(actions, "Attack", new Vector2(-200, -220), 200);
-        Button(actions, "Jump", new Vector2(-420, -140), 140);
-        Button(actions, "Melee", new Vector2(-160, -430), 140);
-        Button(actions, "Grenade", new Vector2(-360, -340), 130);
-        Button(switches, "Change", new Vector2(-200, -600), 120);
-        Button(switches, "EnterVehicle", new Vector2(-380, -540), 120);
+        // A cluster round the attack button in the bottom right corner, each button clear of the others by
+        // 30 units or more; the top one stays under the grenades counter (which ends 390 units down).
+        controls.attackImage = Button(actions, "Attack", new Vector2(-100, -100), 200);
+        Button(actions, "Jump", new Vector2(-330, -80), 140);
+        Button(actions, "Grenade", new Vector2(-330, -270), 130);
+        Button(actions, "Melee", new Vector2(-130, -330), 140);
+        Button(switches, "Change", new Vector2(-140, -510), 120);
+        Button(switches, "EnterVehicle", new Vector2(-310, -450), 120);
         return joystick;
     }
 

@@ -132,8 +132,8 @@ public static class PanelBuilder
     static TextLabel Written(UiText view)
     {
         var label = view.Object.AddComponent<TextLabel>();
+        label.Text = view.Text; // first: the label passes its text to the view it is given
         label.View = view;
-        label.Text = view.Text;
         return label;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Missions;
 using Game.UI.Look;
 using Game.UI.Screens;
+using Game.UI.Widgets;
 using Platform.Core;
 using Platform.UI;
 
@@ -14,6 +15,7 @@ namespace Game.UI.Panels;
 public static class PauseMenu
 {
     public const string Heading = "Paused";
+    public const string RestartMission = "Restart mission", RestartFreePlay = "Restart";
     static readonly Vector2 ButtonSize = new(560, 100);
 
     public static GameScreen Build(SceneObject canvas, Func<GameScreen?> options)
@@ -28,16 +30,23 @@ public static class PauseMenu
         var column = PanelBuilder.Column(card, top: 170, ButtonSize.Y * 5 + 24 * 4, 24);
         PanelBuilder.Button(column, "ResumeButton", "Resume", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Primary, screen.Close);
         PanelBuilder.Button(column, "OptionsButton", "Options", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Secondary,
-            () => { if (options() is { } o) screen.Stack?.Push(o); });
+            () => { if (options() is { } o) screen.Stack?.Push(o); }).Object.AddComponent<OptionsButton>();
         PanelBuilder.Button(column, "ShopButton", "Shop", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Secondary, () =>
         {
             screen.Close();
             GameManager.Instance?.ShowShop(true);
         });
-        PanelBuilder.Button(column, "RestartButton", "Restart mission", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Neutral,
+        var restart = PanelBuilder.Button(column, "RestartButton", RestartMission, Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Neutral,
             () => GameManager.Instance?.RetryMission());
+        // Free play has no mission to restart: the same button starts it afresh (back in the park, no stars),
+        // a quicker way out of a stuck car or a chase than the menu and Free play again.
+        var caption = restart.Object.GetComponentInChildren<UiText>(true)!;
+        panel.AddComponent<OnEnabledAction>().action = () => caption.Text = RestartCaption(GameManager.MissionID);
         PanelBuilder.Button(column, "QuitButton", "Quit to menu", Anchor.Center, Vector2.Zero, ButtonSize, ButtonStyle.Neutral,
             () => GameManager.Instance?.QuitToMenu());
         return screen;
     }
+
+    /// <summary>The restart button's caption: mission 0 is free play.</summary>
+    public static string RestartCaption(int missionId) => missionId == 0 ? RestartFreePlay : RestartMission;
 }

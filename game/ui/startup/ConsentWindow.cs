@@ -47,11 +47,11 @@ public sealed class ConsentWindow : Component
     {
         var root = PanelBuilder.FullPanel(canvas, "ConsentWindow", active: false);
         var window = root.Object.AddComponent<ConsentWindow>();
-        var card = PanelBuilder.Card(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1160, 600));
+        var card = PanelBuilder.Card(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1160, 680)); // room for two lines of the policy address over the buttons
         PanelBuilder.Line(card, "Heading", NimbarLook.Title, NimbarLook.HeadingSize, 44, 90, NimbarLook.Text, bold: true);
         PanelBuilder.Box(card, "Rule", Anchor.Top, new Vector2(0, 142), new Vector2(160, 6), NimbarLook.Accent, 3).RaycastTarget = false;
         window.label = PanelBuilder.Line(card, "ConsentText", "", NimbarLook.SubheadingSize - 4, 190, 150, NimbarLook.Text, margin: 90);
-        window.addressLine = PanelBuilder.Line(card, "PolicyAddress", "", NimbarLook.SubheadingSize - 10, 345, 40, NimbarLook.Muted, margin: 60);
+        window.addressLine = PanelBuilder.Line(card, "PolicyAddress", "", NimbarLook.SubheadingSize - 10, 345, 90, NimbarLook.Muted, margin: 60);
         window.AcceptButton = PanelBuilder.Button(card, "AcceptButton", AcceptCaption, Anchor.Bottom, new Vector2(0, -120), new Vector2(420, 100),
             ButtonStyle.Primary, window.PressAccept, 40);
         window.LearnMoreButton = PanelBuilder.LinkButton(card, "LearnMoreButton", LearnMoreCaption, Anchor.Bottom, new Vector2(0, -36), new Vector2(300, 64),

@@ -31,6 +31,14 @@ public static class WantedHud
         float width = size * Stars + 8f * (Stars - 1);
         var row = canvas.CreateChild(name).Place(centre ? Anchor.Center : Anchor.Top, at, new Vector2(width, size));
         row.Pivot = new Vector2(0.5f, centre ? 0.5f : 0f);
+        if (!centre)
+        {
+            // a dark plate behind the row, as the HUD's other boxes, so the unlit stars read over a dark roof or a bright sky
+            var plate = row.CreateChild("Backing").Stretch(-14, -8, -14, -8).Object.AddComponent<UiImage>();
+            plate.Color = Look.NimbarLook.HudBox;
+            plate.CornerRadius = 16;
+            plate.RaycastTarget = false;
+        }
         var stars = new UiImage[Stars];
         for (int i = 0; i < Stars; i++)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Game.UI.Hud;
+using Game.UI.Look;
 using Platform.UI;
 
 namespace Game.Vehicles.Hud;
@@ -14,6 +15,7 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
     public UiText? enterCaption;
     public SceneObject? enterButton, helicopterControls, tankControls;
     public UiText? speedText;
+    public SceneObject? speedPlate;
 
     public bool EnterButtonShown => enterButton is { ActiveSelf: true };
     public string EnterButtonCaption => enterCaption?.Text ?? "";
@@ -32,7 +34,13 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
         var key = Label(button, "Key", "V", 30, Anchor.Left, new Vector2(34, 0), new Vector2(60, 60));
         key.Bold = true;
         button.Object.SetActive(false);
-        hud.speedText = Label(canvas, "Speed", "", 44, Anchor.BottomRight, new Vector2(-60, -60), new Vector2(360, 60), TextAlign.Right);
+        // on a dark plate, as the HUD's other figures, so it reads over bright ground
+        var speedPlate = canvas.CreateChild("SpeedPlate", active: false).Place(Anchor.BottomRight, new Vector2(-40, -40), new Vector2(300, 76));
+        var backing = speedPlate.Object.AddComponent<UiImage>();
+        backing.Color = NimbarLook.HudBox; backing.CornerRadius = 14; backing.RaycastTarget = false;
+        hud.speedPlate = speedPlate.Object;
+        hud.speedText = Label(speedPlate, "Speed", "", 44, Anchor.Right, new Vector2(-22, 0), new Vector2(260, 60), TextAlign.Right);
+        hud.speedText.Bold = true;
         hud.helicopterControls = Hint(canvas, "HelicopterControls", "R climb   Ctrl descend   W/S/A/D fly   mouse turn   left button fire   V leave");
         hud.tankControls = Hint(canvas, "TankControls", "W/S drive   A/D turn   mouse aim   left button fire   V leave");
         return hud;
@@ -40,10 +48,11 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
 
     static SceneObject Hint(Canvas canvas, string name, string text)
     {
-        var r = canvas.CreateChild(name).Place(Anchor.Bottom, new Vector2(0, -60), new Vector2(1400, 56));
+        // two lines between the vehicle's box (bottom left) and the speed (bottom right), under the exit button
+        var r = canvas.CreateChild(name).Place(Anchor.Bottom, new Vector2(0, -50), new Vector2(760, 100));
         var bg = r.Object.AddComponent<UiImage>();
-        bg.Color = new UiColor(20, 20, 30, 120); bg.CornerRadius = 14;
-        Label(r, "Text", text, 32, Anchor.Center, Vector2.Zero, new Vector2(1380, 50));
+        bg.Color = NimbarLook.HudBox; bg.CornerRadius = 14;
+        Label(r, "Text", text, 28, Anchor.Center, Vector2.Zero, new Vector2(730, 92));
         r.Object.SetActive(false);
         return r.Object;
     }
@@ -60,7 +69,9 @@ public sealed class VehicleHud : Behaviour, IVehicleHud
     {
         if (speedText == null) return;
         var car = Platform.Kits.Vehicles.VehicleSwitcher.Instance?.ActiveVehicle;
-        speedText.Text = car != null && VehicleEntry.Instance is { inside: true } ? $"{car.SpeedKmh:0} km/h" : "";
+        bool driving = car != null && VehicleEntry.Instance is { inside: true };
+        speedText.Text = driving ? $"{car!.SpeedKmh:0} km/h" : "";
+        if (speedPlate != null && speedPlate.ActiveSelf != driving) speedPlate.SetActive(driving);
     }
 
     public void ShowEnterButton(string caption)

@@ -35,6 +35,14 @@ public sealed class HudControllerTests
         f.Run.Frames(2);
         Assert.True(hud.defaultUI.ActiveSelf);
         Assert.False(hud.vehicleUI.ActiveSelf);
+
+        VehicleEntry.Instance.inside = true; // flying a helicopter: inside, seen from its own camera
+        f.Run.Frames(2);
+        Assert.False(hud.defaultUI.ActiveSelf);
+        Assert.True(hud.vehicleUI.ActiveSelf);
+        VehicleEntry.Instance.inside = false;
+        f.Run.Frames(2);
+        Assert.True(hud.defaultUI.ActiveSelf);
     }
 
     [Fact]

@@ -98,6 +98,21 @@ public sealed class MissionScreenTests
     }
 
     [Theory]
+    [InlineData("complete", "Title", "MISSION COMPLETE")]
+    [InlineData("complete", "RewardLabel", "Reward")]
+    [InlineData("failed", "Title", "MISSION FAILED")]
+    public void The_end_panels_draw_their_fixed_texts(string ending, string name, string text)
+    {
+        using var f = new FlowRun();
+        var flow = ClickMission(f, 5);
+        f.Run.Until(() => !flow.missionStartPanel!.ActiveSelf && flow.gameCanvas!.ActiveSelf, 400, "the start panel is over");
+        if (ending == "complete") flow.CompleteMission(); else flow.MissionFailed();
+        var panel = ending == "complete" ? flow.missionCompletePanel! : flow.missionFailedPanel!;
+        var drawn = panel.GetComponentsInChildren<UiText>().Single(t => t.Object.Name == name);
+        Assert.Equal(text, drawn.Text);
+    }
+
+    [Theory]
     [InlineData("complete", "NextMissionButton", 6)]
     [InlineData("complete", "MenuButton", -1)]
     [InlineData("failed", "RetryButton", 5)]

@@ -1,6 +1,7 @@
 using Game.Missions;
 using Game.Tests.Missions;
 using Game.UI.Menu;
+using Game.UI.Screens;
 using Game.World.Scenes;
 using Platform.Core;
 using Platform.Testing;
@@ -66,6 +67,59 @@ public sealed class PauseMenuTests
         for (int i = 0; i < 6; i++) Tap(f, Key.Escape);
         Assert.False(f.Run.Runtime.QuitRequested);
         Assert.Equal(GameHudScene.Name, Engine.ActiveScene?.Name);
+    }
+
+    [Fact]
+    public void The_pause_menus_options_button_counts_an_opened_settings_as_the_main_menus_does()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        int opened = 0;
+        Oskaro.Events.EventSystem.RegisterEventListener(Oskaro.Events.AchievementEvent.OpenedSettings, _ => opened++);
+        Tap(f, Key.P);
+        Mouse.Click(f.Run, Mouse.Button(Pause, "OptionsButton"));
+        Assert.Equal(1, opened);
+        Tap(f, Key.Escape); // back on the pause menu: the button listens again each time the menu opens
+        Mouse.Click(f.Run, Mouse.Button(Pause, "OptionsButton"));
+        Assert.Equal(2, opened);
+    }
+
+    static string RestartCaption => Mouse.Button(Pause, "RestartButton").Object.GetComponentInChildren<Platform.UI.UiText>()!.Text;
+
+    [Fact]
+    public void The_restart_button_says_restart_in_free_play_and_restart_mission_in_a_mission()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        Tap(f, Key.P);
+        Assert.Equal("Restart", RestartCaption);
+        Tap(f, Key.P);
+        f.Flow.LoadMission(3); // a world entry point starts a story mission in place
+        f.Run.Until(() => Game.World.Regions.Gates.RegionLoader.Instance is { Swapping: false } && f.Flow.controlsEnabled, 120, "the mission in play");
+        f.Run.Frames(2);
+        Tap(f, Key.P);
+        Assert.True(Pause.ActiveSelf);
+        Assert.Equal("Restart mission", RestartCaption);
+    }
+
+    [Fact]
+    public void Every_screen_that_stops_the_game_lies_over_the_whole_hud_the_minimap_included()
+    {
+        using var f = new FlowRun();
+        FreePlay(f);
+        var minimap = Engine.Find("Minimap")!.GetComponent<Platform.UI.UiRect>()!;
+        var stack = Engine.Find("Canvas")!.GetComponent<ScreenStack>()!;
+        var pausing = Engine.FindAllOfType<GameScreen>(includeInactive: true).Where(s => s.pausesGame && s.Stack == stack).ToList();
+        Assert.Contains(pausing, s => s.Object == Pause);
+        foreach (var screen in pausing)
+        {
+            stack.Push(screen);
+            f.Run.Frames(2);
+            var hit = Platform.UI.UiSystem.HitTest(minimap.ScreenRect.Center);
+            Assert.True(hit != null && hit.Transform.IsChildOf(screen.Transform), $"{screen.Object.Name} covers the minimap (hit {hit?.Name ?? "nothing"})");
+            screen.Close();
+            f.Run.Frames(1);
+        }
     }
 
     [Fact]
