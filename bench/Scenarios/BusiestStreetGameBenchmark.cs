@@ -111,6 +111,9 @@ public sealed class BusiestStreetGameBenchmark : IBenchmark
             var cmp = Measure.Compare(Ours, bare.Draw, rounds: 15, perRound: 12);
             Console.WriteLine($"drawing at 1280x720: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced), {layer.LastFrame.Count} camera passes");
             Console.WriteLine($"  full frame (3D and HUD) {cmp.Line(reference: "bare raylib, 3D only")} (goal >= 60 fps); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare [{Measure.Load()}]");
+            void Drawing() { Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); }
+            var draw = Measure.Compare(Drawing, bare.Draw, rounds: 15, perRound: 12);
+            Console.WriteLine($"  the 3D drawing alone (draw lists, GL, swap; no game frame, no HUD) {draw.Line(reference: "bare raylib")} (goal 1.25)");
             Console.WriteLine($"  where our frame goes (3D): {FrameSplit.Of(host, layer)}");
             var hud = Measure.Rounds(() => { Raylib.BeginDrawing(); ui?.Draw(); Raylib.EndDrawing(); }, rounds: 9, perRound: 12);
             Console.WriteLine($"  the HUD drawn alone (with the swap): {hud}");

@@ -30,7 +30,7 @@ internal sealed class GameStreet
     /// <summary>Lane density of the lanes near the player: a car every 10–11 m (the city's own is 0.7, a car every 35 m).</summary>
     public const float StreetDensity = 2.4f;
     /// <summary>Lanes with a point this close to the player are filled.</summary>
-    public const float DenseReach = 130f;
+    public const float DenseReach = 260f;
     /// <summary>What counts as on the street: within this distance of the player.</summary>
     public const float ViewRadius = 170f;
     public const int Hostiles = 20;
@@ -65,7 +65,9 @@ internal sealed class GameStreet
         Seconds(frame, 20, street);
         PlayerInput.Instance!.wantedPoints = 320;
         street.Fight();
-        Seconds(frame, 25, street);
+        Seconds(frame, 40, street);
+        // The army comes from far places, one vehicle every 15 s while few pursuers are about: wait for two on the street.
+        for (int i = 0; i < 90 && street.ArmyNear() < 2; i++) Seconds(frame, 1, street);
         return street;
     }
 
@@ -117,17 +119,23 @@ internal sealed class GameStreet
         life.Traffic.Director.maxVehicles = 160;
     }
 
-    /// <summary>Twenty hostiles of the game's kinds on both kerbs and the road ahead of the player, 12–50 m away.</summary>
+    /// <summary>Twenty hostiles of the game's kinds on both kerbs ahead of the player, 12–50 m away (off the lanes, so the traffic keeps moving).</summary>
     void Fight()
     {
         var kinds = new[] { HostileTuning.GangMember, HostileTuning.Mafia, HostileTuning.Soldier, HostileTuning.Swat };
         var side = Vector3.Normalize(Vector3.Cross(Along, Vector3.UnitY));
         for (int i = 0; i < Hostiles; i++)
         {
-            float across = (i % 3) switch { 0 => 0f, 1 => -(width + 3f), _ => -(width / 2 + 1.5f) };
+            float across = i % 2 == 0 ? 0.5f : -(width + 3.5f);
             var at = Spot + Along * (12f + 2f * i) + side * across;
             HostileTemplates.Spawn(kinds[i % kinds.Length], at with { Y = CityPlan.Ground }, -Along, i);
         }
+    }
+
+    int ArmyNear()
+    {
+        var player = GamePlayer.Current?.Object.Transform.Position ?? Spot;
+        return Engine.FindAllOfType<Army>().Count(a => Vector3.Distance(a.Transform.Position, player) < ViewRadius);
     }
 
     /// <summary>What is on the street now: cars, walkers, pursuers, police on foot and hostiles within the view radius.</summary>
@@ -137,14 +145,19 @@ internal sealed class GameStreet
         bool Near(Vector3 p) => Vector3.Distance(p, player) < ViewRadius;
         var reg = TrafficRegistry.Current;
         int cars = reg.Drivers.Count(d => d.Exists() && Near(d.Position));
+        // in the view: ahead of the player within 120 m, inside a cone round the street's direction
+        bool InView(Vector3 p) { var r = (p - player).Flat(); float l = r.Length(); return l < 120f && l > 1f && Vector3.Dot(r / l, Along.Flat().Normalized()) > 0.8f; }
+        int inView = reg.Drivers.Count(d => d.Exists() && InView(d.Position));
+        int moving = reg.Drivers.Count(d => d.Exists() && InView(d.Position) && d.Speed > 1f);
         int walkers = reg.Walkers.Count(w => w.Exists() && Near(w.Transform.Position));
         int police = Engine.FindAllOfType<Police>().Count(p => Near(p.Transform.Position));
         int army = Engine.FindAllOfType<Army>().Count(p => Near(p.Transform.Position));
         int policemen = Engine.FindAllOfType<PoliceMan>().Count(p => Near(p.Transform.Position));
-        var brains = Engine.FindAllOfType<HostileBrain>();
+        // police on foot have brains of their own: the fight's hostiles are the rest
+        var brains = Engine.FindAllOfType<HostileBrain>().Where(b => b.GetComponent<PoliceMan>() == null).ToList();
         int hostiles = brains.Count(b => !b.IsDead && Near(b.Transform.Position));
         int stars = PlayerInput.Instance?.wantedLevel ?? 0;
-        return $"{cars} cars driving ({reg.Drivers.Count} in the city, {DenseLanes} lanes filled), {walkers} pedestrians ({reg.Walkers.Count} in the city), " +
+        return $"{cars} cars driving ({inView} ahead in view, {moving} of them moving; {reg.Drivers.Count} in the city, {DenseLanes} lanes filled), {walkers} pedestrians ({reg.Walkers.Count} in the city), " +
                $"{stars} stars: {police} police cars, {army} army vehicles, {policemen} police on foot; {hostiles} hostiles alive of {brains.Count} (within {ViewRadius:F0} m)";
     }
 }
