@@ -19,7 +19,8 @@ namespace Bench.Scenarios;
 /// 2 army trucks and an APC closing on the player's spot) and 20 armed hostiles firing at it. Headless: the simulation per frame (everything
 /// but GL). With a display: the frame at 1280×720 beside bare raylib drawing the same geometry.
 /// The actors are platform stand-ins (bodies driven along lanes, movers walking, rays for shots), not
-/// the game's own traffic, police and hostile logic.
+/// the game's own traffic, police and hostile logic; "scenario.busiest-street.game" (<see cref="BusiestStreetGameBenchmark"/>)
+/// measures those, and this one stays beside it for comparison.
 /// </summary>
 public sealed class BusiestStreetBenchmark : IBenchmark
 {

@@ -14,6 +14,14 @@ internal sealed class FramePhases
     double frameStart, lastMark, fixedStart, physicsMark, animStart;
     public double PhysicsHooks, PhysicsWorld, FrameHooks, Animation, Rest;
     int frames;
+    readonly string physicsHooksLabel, frameHooksLabel;
+
+    /// <summary>The labels say who runs in the two hook phases of the scene measured.</summary>
+    public FramePhases(string physicsHooks = "lane drivers, chasers", string frameHooks = "walkers moving, shooters' rays")
+    {
+        physicsHooksLabel = physicsHooks;
+        frameHooksLabel = frameHooks;
+    }
 
     double Now => clock.Elapsed.TotalMilliseconds;
 
@@ -36,7 +44,7 @@ internal sealed class FramePhases
     {
         string P(double v) => (v / frames).ToString("F3");
         double total = (PhysicsHooks + PhysicsWorld + FrameHooks + Animation + Rest) / frames;
-        return $"physics-step hooks (lane drivers, chasers) {P(PhysicsHooks)}, physics world {P(PhysicsWorld)}, frame hooks (walkers moving, shooters' rays) {P(FrameHooks)}, animation {P(Animation)}, the rest {P(Rest)}; total {total:F3} ms (means of {frames} frames, wall)";
+        return $"physics-step hooks ({physicsHooksLabel}) {P(PhysicsHooks)}, physics world {P(PhysicsWorld)}, frame hooks ({frameHooksLabel}) {P(FrameHooks)}, animation {P(Animation)}, the rest {P(Rest)}; total {total:F3} ms (means of {frames} frames, wall)";
     }
 
     sealed class Marker : IRunSystem

@@ -12,6 +12,8 @@ internal enum HookKinds { None = 0, Frame = 1, PhysicsStep = 2, AfterAnimation =
 /// </summary>
 internal sealed class HookList(int slot)
 {
+    static readonly string[] HookNames = { "OnFrame", "OnPhysicsStep", "OnAfterAnimation", "OnLateFrame" };
+
     Behaviour?[] items = new Behaviour?[64];
     int count;
     int holes;
@@ -55,8 +57,10 @@ internal sealed class HookList(int slot)
             {
                 var b = items[i];
                 if (b == null || !b.Started) continue;
+                long start = HookTiming.Enabled ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
                 try { call(b); }
                 catch (Exception e) { log.Exception(e, b.ToString()); }
+                if (start != 0) HookTiming.Add(b.GetType(), slot < HookNames.Length ? HookNames[slot] : "hook" + slot, System.Diagnostics.Stopwatch.GetTimestamp() - start);
             }
         }
         finally
