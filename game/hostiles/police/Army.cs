@@ -1,19 +1,30 @@
 using Game.Player.Input;
 using Platform.Core;
 using Game.Player.Physics;
+using Game.Vehicles;
+using Game.Vehicles.Templates;
 
 namespace Game.Hostiles.Police;
 
 /// <summary>
 /// An army vehicle: counted from when it is enabled, it drives straight for the player and lets its
 /// soldiers out as soon as it is within the braking distance, whatever the player does; once stopped it
-/// settles on the ground beneath it.
+/// settles on the ground beneath it, and the player may take it (as the drivable army truck).
 /// </summary>
 public sealed class Army : PursuitVehicle
 {
     public bool wasAdded;
     /// <summary>Layers the vehicle settles on once it stands.</summary>
     public int groundMask = Layers.AllMask;
+
+    /// <summary>The drivable vehicle the player gets when taking this one once its soldiers are out.</summary>
+    public string drivableKind = "ArmyTruck";
+
+    /// <summary>Without a swap of its own the vehicle is given one to its drivable kind (with a door on each side).</summary>
+    protected override void OnCreate()
+    {
+        vehicleSwap ??= GetComponent<CarSwap>() ?? SwapParts.Add(Object, drivableKind);
+    }
 
     protected override void OnEnabled()
     {

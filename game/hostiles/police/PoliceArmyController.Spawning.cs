@@ -1,4 +1,6 @@
+using System.Numerics;
 using Game.Hostiles.Ai;
+using Game.Vehicles;
 using Platform.Core;
 
 namespace Game.Hostiles.Police;
@@ -33,11 +35,20 @@ public sealed partial class PoliceArmyController
         }
     }
 
-    /// <summary>Places an army vehicle at a random army place.</summary>
+    /// <summary>Width, height and length of the space an army vehicle needs where it is placed.</summary>
+    public Vector3 armyFootprint = new(2.6f, 3f, 7.2f);
+
+    /// <summary>
+    /// Places an army vehicle at a random army place, or at the nearest free spot round it: the vehicles sent
+    /// one after another, and the traffic passing, would otherwise stand in each other. With no spot free,
+    /// nothing is placed (a later frame tries again).
+    /// </summary>
     public void SpawnArmy()
     {
         if (armyTemplate == null || armySpawnPoints.Length == 0) return;
         spawnPoint = armySpawnPoints[GameRandom.Range(0, armySpawnPoints.Length)];
-        if (spawnPoint.Exists()) Engine.Instantiate(armyTemplate, spawnPoint.Position, spawnPoint.Rotation);
+        if (!spawnPoint.Exists()) return;
+        if (VehicleSpots.NearestClear(spawnPoint.Position, spawnPoint.Rotation, armyFootprint, spawnPoint.Position.Y, reach: 12f, step: 3f) is { } at)
+            Engine.Instantiate(armyTemplate, at, spawnPoint.Rotation);
     }
 }

@@ -17,10 +17,11 @@ public abstract partial class PursuitVehicle
     Vector3? planned;
     bool direct;
 
-    /// <summary>Heads for a point: along the agent's route on a walkable grid, else straight at it.</summary>
+    /// <summary>Heads for a point: along the agent's route on a walkable grid, else straight at it; slower, or not at all, while traffic is in the way.</summary>
     protected void DriveTowards(Vector3 destination)
     {
         driveTo = destination;
+        YieldToTraffic();
         if (planned is { } p && Vector3.DistanceSquared(p, destination) <= ReplanDistance * ReplanDistance) return;
         planned = destination;
         direct = agent == null || !agent.Enabled || !agent.SetDestination(destination);
@@ -46,7 +47,7 @@ public abstract partial class PursuitVehicle
         if (flat.Length() <= stop) return;
         var heading = MathX.LookRotation(flat.Normalized(), MathX.Up);
         t.Rotation = MathX.RotateTowards(t.Rotation, heading, turnSpeed * dt);
-        float step = MathF.Min(pursuitSpeed * dt, flat.Length() - stop);
+        float step = MathF.Min(chaseSpeed * dt, flat.Length() - stop);
         t.Position += t.Forward.Flat().Normalized() * step;
     }
 }

@@ -42,6 +42,7 @@ public abstract partial class PursuitVehicle : Behaviour
         active = true;
         wasInPursuit = false;
         basicChaseDistance = chaseDistance;
+        MeasureFootprint();
         policeSiren?.SetOn(false);
         PrepareAtStart();
     }
@@ -99,6 +100,7 @@ public abstract partial class PursuitVehicle : Behaviour
             input.policeInPursuit += 1;
             inPursuit = wasInPursuit = true;
             OnPursuitStarted();
+            ShowToTraffic();
         }
         OnPursuitFrame();
         DriveTowards(target.Transform.Position);

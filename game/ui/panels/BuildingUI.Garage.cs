@@ -56,6 +56,15 @@ public sealed partial class BuildingUI
         SwitchCar(true);
     }
 
+    /// <summary>Shown when every spot before the door is taken (the car stays in the garage).</summary>
+    public const string StreetBusyText = "The street is busy:\n try again";
+
+    static readonly Logger GarageLog = Log.For("Game.Buildings");
+
+    /// <summary>Width, height and length of a stored car's body.</summary>
+    static Vector3 Footprint(string name) =>
+        CarModels.Styles.TryGetValue(name, out var style) ? new Vector3(style.Width, style.RoofHeight, style.Length) : new Vector3(2.7f, 2.6f, 7f);
+
     public const string EmptyGarageText = "No cars yet: drive one onto the door";
 
     static void MoveTo(SceneObject car, Transform? spot)
@@ -104,7 +113,15 @@ public sealed partial class BuildingUI
         var template = name != null ? DrivableTemplates.Get(name) : null;
         if (template != null)
         {
-            var at = posTospawn.Position + 6f * Vector3.UnitY - 6f * posTospawn.Right + 4f * posTospawn.Forward;
+            // The spot before the door is on the street: the car goes to the nearest spot where it lands in no
+            // other body (a passing traffic car, a parked one); with none free it stays in the garage.
+            var wanted = posTospawn.Position + 6f * Vector3.UnitY - 6f * posTospawn.Right + 4f * posTospawn.Forward;
+            if (VehicleSpots.NearestClear(wanted, posTospawn.Rotation, Footprint(name!), posTospawn.Position.Y) is not { } at)
+            {
+                if (slotCount != null) slotCount.Text = StreetBusyText;
+                GarageLog.Info($"no free spot before the garage door for a {name}; it stays in");
+                return;
+            }
             var car = Engine.Instantiate(template, at, posTospawn.Rotation);
             car.Name = name!;
             var entry = Entry;

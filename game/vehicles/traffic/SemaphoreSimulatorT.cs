@@ -8,7 +8,8 @@ namespace Game.Vehicles.Traffic;
 /// The light cycle of a crossroad of two roads, "forward" and "left-right": one road green, its green
 /// flickering, yellow, red; an all-red break; the other road's yellow and green; after the second road a
 /// pedestrian phase on every crossing, then the break again. Crossings of the road that is about to stop
-/// refuse cars; cars inside the crossroad's trigger volume obey them.
+/// refuse cars; cars inside the crossroad's trigger volume obey them (traffic cars and police cars on patrol
+/// alike: any vehicle with a lane driver).
 /// </summary>
 public sealed partial class SemaphoreSimulatorT : Behaviour
 {
@@ -94,7 +95,8 @@ public sealed partial class SemaphoreSimulatorT : Behaviour
     static void SetInside(TriggerContact other, bool inside)
     {
         var o = other.BodyObject ?? other.Other;
-        if (o.CompareTag(CarDriver.Tag)) { if (o.GetComponentInParent<CarDriver>() is { } car) car.insideSemaphore = inside; }
+        // Traffic cars ("Car") and police cars driving a lane ("Vehicle", with a car driver) both obey the lights.
+        if (VehicleTags.IsVehicle(o)) { if (o.GetComponentInParent<CarDriver>() is { } car) car.insideSemaphore = inside; }
         else if (o.CompareTag(BicycleDriver.Tag)) { if (o.GetComponentInParent<BicycleDriver>() is { } bike) bike.insideSemaphore = inside; }
     }
 }

@@ -12,20 +12,23 @@ namespace Game.World.Dev;
 
 /// <summary>
 /// Developer scenes for watching hostiles in the window (open one with --scene): a firefight with gang
-/// members among cover blocks, a police chase with sirens at three stars, and soldiers guarding an army
-/// base. The player cannot die in them.
+/// members among cover blocks, a police chase with sirens at three stars, army trucks chasing at five stars
+/// (taken once their soldiers are out), and soldiers guarding an army base. The player cannot die in them.
 /// </summary>
 public static class HostileScenes
 {
     public const string Firefight = "Dev_Firefight";
     public const string Chase = "Dev_Chase";
     public const string ArmyBase = "Dev_ArmyBase";
+    /// <summary>Five stars on the chase street: army trucks come down it, let their soldiers out, and can then be taken.</summary>
+    public const string ArmyChase = "Dev_ArmyChase";
 
     public static void Register()
     {
         SceneRegistry.Register(Firefight, -1, _ => BuildFirefight());
         SceneRegistry.Register(Chase, -1, _ => BuildChase());
         SceneRegistry.Register(ArmyBase, -1, _ => BuildArmyBase());
+        SceneRegistry.Register(ArmyChase, -1, _ => BuildArmyChase());
     }
 
     static Transform Ground(float half)
@@ -53,11 +56,12 @@ public static class HostileScenes
         });
     }
 
-    static void Player(Vector3 at, Vector3 facing)
+    static SceneObject Player(Vector3 at, Vector3 facing)
     {
         var player = Engine.Instantiate(PlayerTemplates.Player, at, MathX.LookRotation(facing.Normalized(), MathX.Up));
         player.GetComponent<Damageable>()!.isGod = true;
         PlayerHud.Build();
+        return player;
     }
 
     static void BuildFirefight()
@@ -93,6 +97,19 @@ public static class HostileScenes
         new SceneObject("Robbery").AddComponent<AddWantedLevel>().WantedPoints = 60;
         Player(new Vector3(-3f, 0.02f, 0f), new Vector3(0.3f, 0f, 1f));
         _ = holder;
+    }
+
+    static void BuildArmyChase()
+    {
+        Ground(200f);
+        var police = new SceneObject("PoliceArmyController").AddComponent<PoliceArmyController>();
+        police.armyTemplate = PursuitTemplates.ArmyTruck;
+        var place = new SceneObject("ArmySpawnPoint0");
+        place.Transform.SetPositionAndRotation(new Vector3(2.5f, 0f, 60f), MathX.Euler(0f, 180f, 0f));
+        police.armySpawnPoints = new[] { place.Transform };
+        new SceneObject("Robbery").AddComponent<AddWantedLevel>().WantedPoints = 320;
+        // The player can get into vehicles here: a truck whose soldiers are out can be taken.
+        Game.Vehicles.VehicleSystem.Build(Player(new Vector3(-3f, 0.02f, 0f), new Vector3(0.3f, 0f, 1f)));
     }
 
     static void BuildArmyBase()

@@ -93,6 +93,30 @@ public sealed class PoliceTests
     }
 
     [Fact]
+    public void Army_trucks_sent_one_after_another_to_one_place_never_stand_in_each_other()
+    {
+        using var h = new HostileRun();
+        h.Input.wantedPoints = 200; // four stars: army trucks, one a frame while few are counted
+        var c = Controller(null);
+        c.armyTemplate = PursuitTemplates.ArmyTruck;
+        var place = new SceneObject("ArmySpawnPoint0");
+        place.Transform.Position = new Vector3(0f, 0f, 90f);
+        place.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        c.armySpawnPoints = new[] { place.Transform };
+        h.Run.Frames(8);
+        var trucks = Engine.FindAllOfType<Army>();
+        Assert.True(trucks.Count >= 3, $"{trucks.Count} army trucks sent");
+        var size = PursuitTuning.ArmySize;
+        foreach (var a in trucks)
+            foreach (var b in trucks)
+            {
+                if (a == b) continue;
+                var rel = Vector3.Transform(b.Transform.Position - a.Transform.Position, Quaternion.Inverse(a.Transform.Rotation));
+                Assert.False(MathF.Abs(rel.X) < size.X && MathF.Abs(rel.Z) < size.Z, $"two army trucks stand in each other at {a.Transform.Position} and {b.Transform.Position}");
+            }
+    }
+
+    [Fact]
     public void Driving_past_at_thirty_does_not_let_the_officers_out_and_stopping_does()
     {
         using var h = new HostileRun();

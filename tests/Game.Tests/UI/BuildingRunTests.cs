@@ -183,4 +183,51 @@ public sealed class BuildingRunTests
             Assert.True(outCar.IsActive);
         });
     }
+
+    /// <summary>The other vehicles whose bodies the car's body overlaps.</summary>
+    static List<string> VehiclesInside(SceneObject car, string kind)
+    {
+        var style = Platform.Rendering.Models.Cars.Styles[kind];
+        var hits = new List<Platform.Physics.Collider>();
+        var t = car.Transform;
+        Platform.Physics.Physics.OverlapBox(t.Position + t.Up * (style.RoofHeight / 2f + 0.1f), new Vector3(style.Width / 2f - 0.1f, style.RoofHeight / 2f - 0.15f, style.Length / 2f - 0.1f), t.Rotation, hits);
+        return hits.Select(c => c.GetComponentInParent<VehicleController>()?.Object ?? c.GetComponentInParent<Platform.Kits.Traffic.LaneDriver>()?.Object)
+            .Where(o => o != null && o != car).Select(o => o!.Name).Distinct().ToList();
+    }
+
+    // The spot before the door is on the street: a car standing there (or passing) is not landed on, the car
+    // driven out takes the nearest free spot instead.
+    [Fact]
+    public void A_car_driven_out_of_the_garage_never_lands_on_a_car_standing_before_the_door()
+    {
+        InDir(dir =>
+        {
+            using var f = GameAt(Closed, dir);
+            var garage = Find(Garage);
+            garage.isPurchased = true;
+            garage.carsIn.Add(0);
+            var door = Door(Garage).Transform;
+            var spot = door.Position - 6f * door.Right + 4f * door.Forward;
+            var parked = Engine.Instantiate(DrivableTemplates.Get("Fiat")!, spot + Vector3.UnitY * 0.6f, door.Rotation);
+            parked.Name = "Parked Fiat";
+            f.Run.Seconds(1f);
+
+            WalkOnto(f, Garage);
+            Click(f, BuildingPanelView.EnterButton);
+            Click(f, BuildingPanelView.DriveCarButton);
+            Assert.Empty(Find(Garage).carsIn);
+            var outCar = Engine.FindAllOfType<VehicleController>().Single(v => v.Object.Name == "Sedan").Object;
+            for (int i = 0; i < 20; i++)
+            {
+                f.Run.Seconds(0.1f); // it drops onto its wheels beside the door
+                Assert.Empty(VehiclesInside(outCar, "Sedan"));
+            }
+            Assert.True(Vector3.Distance(outCar.Transform.Position, spot) > 2f, "the car was put where the Fiat stands");
+            Assert.True(Vector3.Distance(outCar.Transform.Position, door.Position) < 16f, "the car was put far from the door");
+            Assert.False(parked.IsDestroyed);
+            Engine.Destroy(parked); // so that the Sedan is the vehicle nearest its own door
+            f.Run.Frames(2);
+            GetIn(f, outCar);
+        });
+    }
 }

@@ -8,7 +8,7 @@ namespace Game.Vehicles.Traffic.Layout;
 
 /// <summary>
 /// Developer scenes that show a region's street life on its bare streets (no buildings): "TrafficCity" and
-/// "TrafficFactory", opened with --scene, and with the whole region round them ("TrafficCityRegion",
+/// "TrafficFactory", opened with --scene ("TrafficCityPolice": the city's with a police car on patrol), and with the whole region round them ("TrafficCityRegion",
 /// "TrafficFactoryRegion"). The camera cycles through a few views every six seconds: a busy crossroad from
 /// above, a street at eye height, and a view down a long road.
 /// </summary>
@@ -18,6 +18,7 @@ public static class TrafficPreview
     {
         SceneRegistry.Register("TrafficCity", -1, _ => Build(RegionRegistry.City));
         SceneRegistry.Register("TrafficFactory", -1, _ => Build(RegionRegistry.Factory));
+        SceneRegistry.Register("TrafficCityPolice", -1, _ => Build(RegionRegistry.City, police: true));
         SceneRegistry.Register("TrafficCityRegion", -1, _ => BuildInRegion(RegionRegistry.City));
         SceneRegistry.Register("TrafficFactoryRegion", -1, _ => BuildInRegion(RegionRegistry.Factory));
     }
@@ -46,7 +47,7 @@ public static class TrafficPreview
         cycle.focus = focus;
     }
 
-    static void Build(Region region)
+    static void Build(Region region, bool police = false)
     {
         Lighting.Reset();
         Lighting.SetSun(50f, 30f);
@@ -56,6 +57,7 @@ public static class TrafficPreview
         var views = Views(graph, start);
         var (_, focus) = TrafficStage.Build(region, views[0].Eye);
         Camera(views, focus.Transform);
+        if (police) new SceneObject("Police patrol").AddComponent<PolicePatrolPreview>().crossroad = views[0].Look - new Vector3(0f, 0f, 2f);
     }
 
     /// <summary>A lit crossroad near the start seen from above its south arm, the street beside it at eye height, and along it.</summary>
