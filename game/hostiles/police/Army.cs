@@ -2,7 +2,6 @@ using Game.Player.Input;
 using Platform.Core;
 using Game.Player.Physics;
 using Game.Vehicles;
-using Game.Vehicles.Templates;
 
 namespace Game.Hostiles.Police;
 
@@ -16,15 +15,6 @@ public sealed class Army : PursuitVehicle
     public bool wasAdded;
     /// <summary>Layers the vehicle settles on once it stands.</summary>
     public int groundMask = Layers.AllMask;
-
-    /// <summary>The drivable vehicle the player gets when taking this one once its soldiers are out.</summary>
-    public string drivableKind = "ArmyTruck";
-
-    /// <summary>Without a swap of its own the vehicle is given one to its drivable kind (with a door on each side).</summary>
-    protected override void OnCreate()
-    {
-        vehicleSwap ??= GetComponent<CarSwap>() ?? SwapParts.Add(Object, drivableKind);
-    }
 
     protected override void OnEnabled()
     {

@@ -39,6 +39,8 @@ public static class PursuitTemplates
         var army = root.AddComponent<Army>();
         Wire(army, root, ArmySeats, HostileTemplates.For(HostileTuning.Soldier), ArmyBrakingDistance, ArmySpeed);
         army.groundMask = Layers.MaskOf(PlayerTuning.EnvironmentLayer, Layers.Default);
+        // the player can take it (as the drivable army truck) once its soldiers are out
+        army.vehicleSwap = SwapParts.Add(root, "ArmyTruck");
         return root;
     }
 
