@@ -40,7 +40,7 @@ public static partial class MissionGroups
                 Spawners(group, places.Objective("EnemyArea")!, new[] { GuardKind(id) }, Guards(id));
                 break;
             case MissionType.steal:
-                Car(group, record.target, places.Objective("Car")!, WantedFor(id));
+                Car(group, record.target, places.Objective("Car")!, WantedFor(id), id);
                 DropOff(group, places.Objective("DropOff")!, 0);
                 // the guards stand ahead of and behind the parked car, along the kerb, not in the building behind it
                 if (id >= 18) Spawners(group, places.Objective("Car")! with { Radius = 8f }, new[] { GuardKind(id) }, Guards(id) / 2, alongHeading: true);
@@ -119,11 +119,11 @@ public static partial class MissionGroups
         s.spawnDistanceToPlayer = area.Radius + SpawnReach;
     }
 
-    static void Car(SceneObject group, string kind, Spot spot, int wanted)
+    static void Car(SceneObject group, string kind, Spot spot, int wanted, int missionId)
     {
         var template = DrivableTemplates.Get(kind) ?? throw new InvalidOperationException($"no drivable car \"{kind}\" to steal");
         var car = Engine.Instantiate(template, spot.Position + new Vector3(0f, 0.6f, 0f), MathX.Euler(0f, spot.Yaw, 0f), group.Transform);
-        if (car.GetComponent<Game.Player.Damage.Damageable>() is { } health) health.maxHitPoints = health.currentHitPoints = StolenCarHitPoints(kind);
+        if (car.GetComponent<Game.Player.Damage.Damageable>() is { } health) health.maxHitPoints = health.currentHitPoints = StolenCarHitPoints(kind, missionId);
         var steal = car.AddComponent<StealTarget>();
         steal.wantedPoints = wanted;
         steal.targetPointer = Markers.Arrow(group.Transform, Rgba.Bytes(255, 205, 40));
@@ -132,9 +132,10 @@ public static partial class MissionGroups
 
     /// <summary>
     /// The car to steal is sturdier than the same car in traffic: from mission 10 the theft brings the police,
-    /// whose officers' shots (4 each) would wreck a 20-point car before the drop-off.
+    /// whose officers' shots (4 each) would wreck a 20-point car before the drop-off; later thefts raise more
+    /// heat (guards, more wanted points), so the car gains 2 points a mission.
     /// </summary>
-    public static int StolenCarHitPoints(string kind) => Math.Max(StolenCarMinimum, 3 * VehicleBuilder.HitPointsOf(kind));
+    public static int StolenCarHitPoints(string kind, int missionId) => Math.Max(StolenCarMinimum, 3 * VehicleBuilder.HitPointsOf(kind)) + 2 * missionId;
     public const int StolenCarMinimum = 60;
 
     static void Package(SceneObject group, Spot spot, int wanted)
