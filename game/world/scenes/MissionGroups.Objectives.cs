@@ -23,6 +23,8 @@ public static partial class MissionGroups
     public const float SpawnReach = 45f;
     /// <summary>Enemies one spawner holds at most, so a large target comes from several sides.</summary>
     public const int PerSpawner = 4;
+    /// <summary>Spawners one fight has at most (each makes one enemy every 2 s).</summary>
+    public const int MaxSpawners = 2;
     public static readonly Vector3 DropOffSize = new(8f, 8f, 8f);
     public const int Explosions = 6;
 
@@ -97,7 +99,9 @@ public static partial class MissionGroups
     /// <summary><paramref name="total"/> enemies from spawners spread on a ring around the area, the kinds taken in turn.</summary>
     static void Spawners(SceneObject group, Spot area, HostileKind[] kinds, int total, bool alongHeading = false)
     {
-        int count = (total + PerSpawner - 1) / PerSpawner;
+        // a large fight comes from at most MaxSpawners sides, so it arrives as a stream rather than all at once
+        int per = Math.Max(PerSpawner, (total + MaxSpawners - 1) / MaxSpawners);
+        int count = (total + per - 1) / per;
         float ring = MathF.Max(3f, area.Radius * 0.6f);
         // the ring's first point lies along +x, or along the area's heading (forward is (sin yaw, cos yaw))
         float first = alongHeading ? MathF.PI / 2f - area.Yaw * MathX.Deg2Rad : 0f;
@@ -106,7 +110,7 @@ public static partial class MissionGroups
         {
             float angle = first + MathF.Tau * i / turns;
             var at = area.Position + new Vector3(MathF.Cos(angle) * ring, 0f, MathF.Sin(angle) * ring);
-            int here = Math.Min(PerSpawner, total - i * PerSpawner);
+            int here = Math.Min(per, total - i * per);
             Spawner(group, "EnemySpawnPoint" + i, area, at, HostileTemplates.For(kinds[i % kinds.Length]), here);
         }
     }

@@ -56,7 +56,7 @@ public static class HostileTuning
 
     public static readonly HostileKind Soldier = new("Soldier", BrainKind.Enemy, _ => People.Soldier,
         HitPoints: 12, Invulnerability: 0.1f, AttackDistance: 24f, WantedPoints: 3, TimeToStopPursuit: 6f,
-        ScanRadius: 38f, ScanAngle: 240f, ScanHeight: 3f, Gun: HostileGun.Rifle, Damage: 6, BulletSpeed: 65f, Recoil: 0.5f,
+        ScanRadius: 38f, ScanAngle: 240f, ScanHeight: 3f, Gun: HostileGun.Rifle, Damage: 4, BulletSpeed: 65f, Recoil: 0.5f,
         ShotClip: "Shot.AK47");
 
     public static readonly HostileKind PoliceOfficer = new("PoliceMan", BrainKind.Enemy, _ => People.Police,

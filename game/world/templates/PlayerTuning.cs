@@ -41,7 +41,7 @@ public static class PlayerTuning
 
     // ---- health ----
     public const int PlayerHitPoints = 100;
-    public const float PlayerInvulnerability = 0.5f;
+    public const float PlayerInvulnerability = 0.8f;
     public const int DummyHitPoints = 5;
     public const float DummyInvulnerability = 0f;
 
