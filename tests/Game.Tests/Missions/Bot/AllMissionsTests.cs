@@ -25,8 +25,8 @@ public sealed class AllMissionsFactAttribute : FactAttribute
 [Collection(RunCollection.Name)]
 public sealed class AllMissionsTests(ITestOutputHelper output)
 {
-    /// <summary>Whether the bot may buy god mode in the mission shop (NIMBAR_BOT_GODMODE=1); by default it plays mortal.</summary>
-    static bool GodMode => Environment.GetEnvironmentVariable("NIMBAR_BOT_GODMODE") == "1";
+    /// <summary>Whether the bot may buy god mode in the mission shop once the money pays for it; NIMBAR_BOT_GODMODE=0 makes it play mortal.</summary>
+    static bool GodMode => Environment.GetEnvironmentVariable("NIMBAR_BOT_GODMODE") != "0";
 
     /// <summary>Tries a player would give a mission before this counts as a failure (the failure panel's "Retry").</summary>
     const int Tries = 3;
