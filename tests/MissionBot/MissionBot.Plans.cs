@@ -20,10 +20,15 @@ public sealed partial class MissionBot
         var drop = Objective<DeliveryTarget>().Transform.Position;
         WalkTo(car.Transform.Position, 6f, fight: true, "going to the car to steal");
         Phase = "clearing the guards at the car";
-        while (FightNearest(15f)) { }
+        // the guards come one every 2 s: a car driven off with one still to come is shot at while it turns out
+        while (FightNearest(15f) || GuardsToCome(car.Transform.Position)) if (NearestHostile(15f) == null) Step();
         EnterCar(car);
         DriveTo(drop, 1f, "driving the stolen car to the drop-off");
     }
+
+    /// <summary>Whether a spawner beside the car still has guards to send (it sends them while the bot is near).</summary>
+    static bool GuardsToCome(Vector3 car) =>
+        Engine.FindAllOfType<EnemySpawnPoint>().Any(s => s.spawnedCount < s.howManySpawn && Vector3.Distance(s.Transform.Position, car) < 12f);
 
     /// <summary>Deliver: the package rides along from the start; walk it to the drop-off.</summary>
     void Deliver()

@@ -19,6 +19,11 @@ public sealed partial class MissionBot
     /// <summary>Whether the bot buys guns in the mission shop before it plays (off: it plays with what it owns).</summary>
     public bool Shop { get; set; } = true;
 
+    /// <summary>Whether the bot buys god mode when the money pays for it (off: it plays as mortal as a fresh save).</summary>
+    public bool GodMode { get; set; } = true;
+
+    bool Wanted(ItemType item) => GodMode || item != ItemType.godmode;
+
     /// <summary>
     /// Opens the mission shop with the HUD's button and buys, for this mission, the best guns the money
     /// pays for, then goes back to the game and takes the strongest gun in hand. All with mouse clicks.
@@ -28,7 +33,7 @@ public sealed partial class MissionBot
         var data = DataManager.instance;
         var flow = Flow;
         if (!Shop || data == null || flow.shopPanelInGame == null) return;
-        if (!ShopList.Any(g => !Owned(g.Item) && (Price(data.shopData, g.Item) ?? int.MaxValue) <= data.money)) return;
+        if (!ShopList.Any(g => Wanted(g.Item) && !Owned(g.Item) && (Price(data.shopData, g.Item) ?? int.MaxValue) <= data.money)) return;
         Phase = "buying guns in the mission shop";
         var shopButton = flow.gameCanvas?.GetComponentsInChildren<UiButton>(false).FirstOrDefault(b => b.Object.Name == "ShopButton");
         if (shopButton == null) return;
@@ -41,7 +46,7 @@ public sealed partial class MissionBot
             // one gun is enough
             if (item == ItemType.desertEagle && Owned(ItemType.ak47)) continue;
             int price = Price(data.shopData, item) ?? int.MaxValue;
-            if (Owned(item) || price > data.money) continue;
+            if (!Wanted(item) || Owned(item) || price > data.money) continue;
             var tileButton = panel.shopItems?.Transform.Children.FirstOrDefault(t => t.Object.Name == tile)?.Object.GetComponent<UiButton>();
             if (tileButton == null) continue;
             Click(tileButton);

@@ -23,6 +23,8 @@ public static partial class MissionGroups
     public const float SpawnReach = 45f;
     /// <summary>Enemies one spawner holds at most, so a large target comes from several sides.</summary>
     public const int PerSpawner = 4;
+    /// <summary>Spawners one fight has at most (each makes one enemy every 2 s).</summary>
+    public const int MaxSpawners = 2;
     public static readonly Vector3 DropOffSize = new(8f, 8f, 8f);
     public const int Explosions = 6;
 
@@ -40,9 +42,10 @@ public static partial class MissionGroups
                 Spawners(group, places.Objective("EnemyArea")!, new[] { GuardKind(id) }, Guards(id));
                 break;
             case MissionType.steal:
-                Car(group, record.target, places.Objective("Car")!, WantedFor(id));
+                Car(group, record.target, places.Objective("Car")!, WantedFor(id), id);
                 DropOff(group, places.Objective("DropOff")!, 0);
-                if (id >= 18) Spawners(group, places.Objective("Car")! with { Radius = 8f }, new[] { GuardKind(id) }, Guards(id) / 2);
+                // the guards stand ahead of and behind the parked car, along the kerb, not in the building behind it
+                if (id >= 18) Spawners(group, places.Objective("Car")! with { Radius = 8f }, new[] { GuardKind(id) }, Guards(id) / 2, alongHeading: true);
                 break;
             case MissionType.deliver:
                 Package(group, places.Objective("Package")!, WantedFor(id));
@@ -94,15 +97,20 @@ public static partial class MissionGroups
     };
 
     /// <summary><paramref name="total"/> enemies from spawners spread on a ring around the area, the kinds taken in turn.</summary>
-    static void Spawners(SceneObject group, Spot area, HostileKind[] kinds, int total)
+    static void Spawners(SceneObject group, Spot area, HostileKind[] kinds, int total, bool alongHeading = false)
     {
-        int count = (total + PerSpawner - 1) / PerSpawner;
+        // a large fight comes from at most MaxSpawners sides, so it arrives as a stream rather than all at once
+        int per = Math.Max(PerSpawner, (total + MaxSpawners - 1) / MaxSpawners);
+        int count = (total + per - 1) / per;
         float ring = MathF.Max(3f, area.Radius * 0.6f);
+        // the ring's first point lies along +x, or along the area's heading (forward is (sin yaw, cos yaw))
+        float first = alongHeading ? MathF.PI / 2f - area.Yaw * MathX.Deg2Rad : 0f;
+        int turns = alongHeading ? Math.Max(count, 2) : count;
         for (int i = 0; i < count; i++)
         {
-            float angle = MathF.Tau * i / count;
+            float angle = first + MathF.Tau * i / turns;
             var at = area.Position + new Vector3(MathF.Cos(angle) * ring, 0f, MathF.Sin(angle) * ring);
-            int here = Math.Min(PerSpawner, total - i * PerSpawner);
+            int here = Math.Min(per, total - i * per);
             Spawner(group, "EnemySpawnPoint" + i, area, at, HostileTemplates.For(kinds[i % kinds.Length]), here);
         }
     }
@@ -115,15 +123,24 @@ public static partial class MissionGroups
         s.spawnDistanceToPlayer = area.Radius + SpawnReach;
     }
 
-    static void Car(SceneObject group, string kind, Spot spot, int wanted)
+    static void Car(SceneObject group, string kind, Spot spot, int wanted, int missionId)
     {
         var template = DrivableTemplates.Get(kind) ?? throw new InvalidOperationException($"no drivable car \"{kind}\" to steal");
         var car = Engine.Instantiate(template, spot.Position + new Vector3(0f, 0.6f, 0f), MathX.Euler(0f, spot.Yaw, 0f), group.Transform);
+        if (car.GetComponent<Game.Player.Damage.Damageable>() is { } health) health.maxHitPoints = health.currentHitPoints = StolenCarHitPoints(kind, missionId);
         var steal = car.AddComponent<StealTarget>();
         steal.wantedPoints = wanted;
         steal.targetPointer = Markers.Arrow(group.Transform, Rgba.Bytes(255, 205, 40));
         steal.targetPointer.Name = "StealArrow";
     }
+
+    /// <summary>
+    /// The car to steal is sturdier than the same car in traffic: from mission 10 the theft brings the police,
+    /// whose officers' shots (4 each) would wreck a 20-point car before the drop-off; later thefts raise more
+    /// heat (guards, more wanted points), so the car gains 2 points a mission.
+    /// </summary>
+    public static int StolenCarHitPoints(string kind, int missionId) => Math.Max(StolenCarMinimum, 3 * VehicleBuilder.HitPointsOf(kind)) + 2 * missionId;
+    public const int StolenCarMinimum = 60;
 
     static void Package(SceneObject group, Spot spot, int wanted)
     {

@@ -32,34 +32,35 @@ public sealed record HostileKind(
     bool PoliceOfficer = false);
 
 /// <summary>
-/// The scene values of every hostile kind, in one place. Weapons spread their shots (recoil, ± metres at the
+/// The scene values of every hostile kind, in one place. Hit points in Beretta hits (2 each): a gang member
+/// takes 2, a mafia man or an officer 3, a SWAT man 5, a soldier 6, a boss 20. Weapons spread their shots (recoil, ± metres at the
 /// target) and fly slowly enough to dodge at range; eyes reach a little beyond the attack ring so a
 /// pursuer standing on its slot still sees its target.
 /// </summary>
 public static class HostileTuning
 {
     public static readonly HostileKind GangMember = new("GangMember", BrainKind.Mafia, People.GangMember,
-        HitPoints: 6, Invulnerability: 0.1f, AttackDistance: 14f, WantedPoints: 1, TimeToStopPursuit: 4f,
+        HitPoints: 4, Invulnerability: 0.1f, AttackDistance: 14f, WantedPoints: 1, TimeToStopPursuit: 4f,
         ScanRadius: 24f, ScanAngle: 200f, ScanHeight: 2f, Gun: HostileGun.Pistol, Damage: 4, BulletSpeed: 45f, Recoil: 0.55f,
         ShotClip: "Shot.Beretta");
 
     public static readonly HostileKind Mafia = new("MafiaMan", BrainKind.Mafia, _ => People.Mafia,
-        HitPoints: 8, Invulnerability: 0.1f, AttackDistance: 16f, WantedPoints: 1, TimeToStopPursuit: 5f,
+        HitPoints: 6, Invulnerability: 0.1f, AttackDistance: 16f, WantedPoints: 1, TimeToStopPursuit: 5f,
         ScanRadius: 26f, ScanAngle: 220f, ScanHeight: 2f, Gun: HostileGun.Rifle, Damage: 4, BulletSpeed: 50f, Recoil: 0.6f,
         ShotClip: "Shot.AK47", MafiaMan: true);
 
     public static readonly HostileKind Swat = new("Swat", BrainKind.Enemy, _ => People.Swat,
-        HitPoints: 12, Invulnerability: 0.1f, AttackDistance: 20f, WantedPoints: 2, TimeToStopPursuit: 6f,
+        HitPoints: 10, Invulnerability: 0.1f, AttackDistance: 20f, WantedPoints: 2, TimeToStopPursuit: 6f,
         ScanRadius: 32f, ScanAngle: 240f, ScanHeight: 3f, Gun: HostileGun.Rifle, Damage: 5, BulletSpeed: 60f, Recoil: 0.45f,
         ShotClip: "Shot.M4");
 
     public static readonly HostileKind Soldier = new("Soldier", BrainKind.Enemy, _ => People.Soldier,
-        HitPoints: 14, Invulnerability: 0.1f, AttackDistance: 24f, WantedPoints: 3, TimeToStopPursuit: 6f,
-        ScanRadius: 38f, ScanAngle: 240f, ScanHeight: 3f, Gun: HostileGun.Rifle, Damage: 6, BulletSpeed: 65f, Recoil: 0.5f,
+        HitPoints: 12, Invulnerability: 0.1f, AttackDistance: 24f, WantedPoints: 3, TimeToStopPursuit: 6f,
+        ScanRadius: 38f, ScanAngle: 240f, ScanHeight: 3f, Gun: HostileGun.Rifle, Damage: 4, BulletSpeed: 65f, Recoil: 0.5f,
         ShotClip: "Shot.AK47");
 
     public static readonly HostileKind PoliceOfficer = new("PoliceMan", BrainKind.Enemy, _ => People.Police,
-        HitPoints: 8, Invulnerability: 0.1f, AttackDistance: 16f, WantedPoints: 1, TimeToStopPursuit: 5f,
+        HitPoints: 6, Invulnerability: 0.1f, AttackDistance: 16f, WantedPoints: 1, TimeToStopPursuit: 5f,
         ScanRadius: 28f, ScanAngle: 240f, ScanHeight: 2.5f, Gun: HostileGun.Pistol, Damage: 4, BulletSpeed: 50f, Recoil: 0.5f,
         ShotClip: "Shot.Beretta", PoliceOfficer: true);
 

@@ -41,7 +41,7 @@ public static class PlayerTuning
 
     // ---- health ----
     public const int PlayerHitPoints = 100;
-    public const float PlayerInvulnerability = 0.5f;
+    public const float PlayerInvulnerability = 0.8f;
     public const int DummyHitPoints = 5;
     public const float DummyInvulnerability = 0f;
 
@@ -62,15 +62,18 @@ public static class PlayerTuning
 
     public enum ProjectileKind { Bullet, Rocket, Grenade }
 
+    // Rounds are refilled at every mission load. The Beretta of a fresh save downs a mafia man in three hits
+    // and carries four times the rounds of the largest early fight; each gun of the shop hits harder or
+    // faster, and carries more.
     public static readonly WeaponRow[] Weapons =
     {
-        new(ItemType.ak47, "AK47", 120, 2.2f, 0.3f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 2, 120f),
-        new(ItemType.beretta, "Beretta", 60, 1.2f, 0.2f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 1, 100f),
-        new(ItemType.desertEagle, "DesertEagle", 40, 0.9f, 0.2f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 3, 110f),
-        new(ItemType.M4, "M4", 150, 2.5f, 0.25f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 2, 130f),
-        new(ItemType.magnum, "Magnum", 36, 0.8f, 0.2f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 4, 110f),
-        new(ItemType.remington, "Remington", 48, 0.7f, 0.4f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 1, 90f, Shotgun: true),
-        new(ItemType.rpg, "RPG", 10, 0.5f, 0.1f, new Vector3(0f, 0.02f, 0), ProjectileKind.Rocket, 5, 40f),
+        new(ItemType.ak47, "AK47", 180, 2.2f, 0.3f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 3, 120f),
+        new(ItemType.beretta, "Beretta", 120, 1.2f, 0.2f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 2, 100f),
+        new(ItemType.desertEagle, "DesertEagle", 60, 0.9f, 0.2f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 4, 110f),
+        new(ItemType.M4, "M4", 210, 2.5f, 0.25f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 3, 130f),
+        new(ItemType.magnum, "Magnum", 48, 0.8f, 0.2f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 6, 110f),
+        new(ItemType.remington, "Remington", 72, 0.7f, 0.4f, new Vector3(0.01f, 0.01f, 0), ProjectileKind.Bullet, 2, 90f, Shotgun: true),
+        new(ItemType.rpg, "RPG", 12, 0.5f, 0.1f, new Vector3(0f, 0.02f, 0), ProjectileKind.Rocket, 8, 40f),
     };
 
     public static readonly WeaponRow GrenadeHolder =

@@ -62,6 +62,9 @@ internal sealed partial class PhysicsWorld
             if (t.Object.IsDestroyed) continue;
             t.Object.GetComponents(movedColliders);
         }
+        // A mover on the same object as a watched static follows every step on its own: synced here too, its
+        // version would already match at the step and the step would stop it where it stood.
+        movedColliders.RemoveAll(static c => c is CharacterMover);
         moved.Clear();
         SyncStandalone(movedColliders, inv);
         movedColliders.Clear();

@@ -169,4 +169,23 @@ public sealed class HostileBrainTests
         h.Run.Frames(10);
         Assert.True((gang.Transform.Position - at).Flat().Length() > 0.1f);
     }
+    // A mafia man or an officer carries a run-over volume beside its mover: once it walks, a shot at its
+    // chest must still meet its body where it is drawn, not at the spot it was spawned.
+    [Theory]
+    [InlineData("MafiaMan")]
+    [InlineData("PoliceMan")]
+    public void A_walking_hostile_keeps_its_body_where_it_is_drawn(string kind)
+    {
+        using var h = new HostileRun();
+        var brain = h.Spawn(HostileTuning.All.Single(k => k.Name == kind), new Vector3(0f, 0f, 24f));
+        h.MakeWanted();
+        var start = brain.Transform.Position;
+        h.Run.Until(() => Vector3.Distance(brain.Transform.Position, start) > 3f, 600, "the hostile walks towards the player");
+        var probe = new SceneObject[8];
+        var chest = brain.Transform.Position + new Vector3(0f, 0.9f, 0f);
+        int n = Game.Player.Physics.PhysicsQueries.OverlapSphere(chest, 0.3f, Layers.AllMask, probe);
+        Assert.Contains(brain.Object, probe.Take(n));
+        n = Game.Player.Physics.PhysicsQueries.OverlapSphere(start + new Vector3(0f, 0.9f, 0f), 0.3f, Layers.AllMask, probe);
+        Assert.DoesNotContain(brain.Object, probe.Take(n));
+    }
 }

@@ -233,7 +233,7 @@ public sealed class CombatTests
         int free = w.projectilePool!.FreeCount;
         p.RifleAttackStart();
         run.Seconds(0.5f);
-        Assert.Equal(10 - 1, target.currentHitPoints);
+        Assert.Equal(10 - PlayerTuning.Weapons.Single(r => r.Type == w.weaponType).Damage, target.currentHitPoints);
         Assert.Equal(free, w.projectilePool.FreeCount);
     }
 

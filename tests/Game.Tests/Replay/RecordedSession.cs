@@ -49,6 +49,13 @@ static class RecordedSession
         d.Release(Key.LeftShift);
         d.Release(Key.W);
 
+        // the grenades first: the shots after them may end the mission's fight
+        d.Tap(Key.G);
+        run.Seconds(1f);
+        d.SetMouseDelta(new Vector2(-60, 0));
+        d.Tap(Key.G);
+        run.Seconds(2.5f); // both explode
+
         d.PressMouse(MouseButton.Left);
         run.Seconds(1.2f);
         d.ReleaseMouse(MouseButton.Left);
@@ -57,12 +64,6 @@ static class RecordedSession
         d.PressMouse(MouseButton.Left);
         run.Seconds(0.6f);
         d.ReleaseMouse(MouseButton.Left);
-
-        d.Tap(Key.G);
-        run.Seconds(1f);
-        d.SetMouseDelta(new Vector2(-60, 0));
-        d.Tap(Key.G);
-        run.Seconds(2.5f); // both explode
         d.Press(Key.A);
         d.Tap(Key.Space);
         run.Seconds(1f);

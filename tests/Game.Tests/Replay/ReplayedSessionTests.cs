@@ -48,7 +48,9 @@ public sealed class ReplayedSessionTests : IDisposable
 
         Assert.Equal(recorded, first);
         Assert.Equal(first, second);
-        Assert.Contains("money 777", recorded);
+        // the save's money carries over, and the session's shots and grenades win the mission's fight
+        int reward = new MissionsData().Find(RecordedSession.MissionId)!.moneyReward;
+        Assert.Contains($"money {777 + reward} mission {RecordedSession.MissionId} completed True", recorded);
         Assert.Contains($"mission {RecordedSession.MissionId}", recorded);
         Assert.Matches(@"thrown [1-9]", recorded);
     }

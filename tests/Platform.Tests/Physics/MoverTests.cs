@@ -179,4 +179,35 @@ public class MoverTests
         Assert.InRange(m.Transform.Position.Y, -0.001f, 0.05f);
         Assert.True(m.IsGrounded);
     }
+    // The mover's capsule in the world follows the walker, also when its object carries a static volume of
+    // its own (a trigger around a character) and when queries run between its moves and the next step.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ItsBodyFollowsTheWalkerWithAVolumeOnTheSameObjectAndQueriesBetweenSteps(bool volume, bool queries)
+    {
+        using var run = new GameRun();
+        Build.Ground();
+        var m = Walker(new Vector3(0, 0.02f, 0));
+        if (volume)
+        {
+            var trigger = m.Object.AddComponent<CapsuleCollider>();
+            trigger.Radius = 0.55f; trigger.Height = 1.8f; trigger.Center = new Vector3(0, 0.9f, 0);
+            trigger.IsTrigger = true;
+        }
+        run.Frames(2);
+        float dt = 1f / 60f;
+        for (int i = 0; i < 120; i++)
+        {
+            m.Move(new Vector3(3f * dt, -2f * dt, 0));
+            if (queries) Platform.Physics.Physics.OverlapSphere(new Vector3(50, 1, 50), 0.5f);
+            run.Frames(1);
+        }
+        Assert.True(m.Transform.Position.X > 5f, $"walked to {m.Transform.Position}");
+        var chest = m.Transform.Position + new Vector3(0, 0.9f, 0);
+        Assert.Contains(Platform.Physics.Physics.OverlapSphere(chest, 0.3f), c => c == m);
+        Assert.DoesNotContain(Platform.Physics.Physics.OverlapSphere(new Vector3(0, 0.9f, 0), 0.3f), c => c == m);
+    }
 }

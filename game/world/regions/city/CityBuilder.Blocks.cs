@@ -109,7 +109,7 @@ internal sealed partial class CityBuilder
         {
             float a = i / 10f * MathF.PI * 2f;
             var at = area.Position + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (area.Radius + 3f);
-            if (b.IsClearRect(at.X - 1.7f, at.Z - 1.7f, at.X + 1.7f, at.Z + 1.7f, 0.3f)) b.Solid(Structures.Stall(i), at, -a * 180f / MathF.PI - 90f);
+            if (b.IsClearRect(at.X - 1.7f, at.Z - 1.7f, at.X + 1.7f, at.Z + 1.7f, 0.3f)) b.Solid(Structures.Stall(i), at, -a * 180f / MathF.PI - 90f, Structures.StallParts);
         }
     }
 

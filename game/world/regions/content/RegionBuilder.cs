@@ -86,6 +86,24 @@ public sealed partial class RegionBuilder
         return model;
     }
 
+    /// <summary>
+    /// Puts a model as static scenery with one turned box collider per part (centre and size in the model's
+    /// frame) instead of its bounding box: for open structures a body or a shot may pass through.
+    /// </summary>
+    public SceneObject Solid(SceneObject model, Vector3 at, float yaw, IReadOnlyList<(Vector3 Centre, Vector3 Size)> parts, int? layer = null)
+    {
+        Place(model, at, yaw, layer);
+        var rotation = model.Transform.Rotation;
+        foreach (var (centre, size) in parts)
+        {
+            var box = new SceneObject(model.Name + " collider", Scenery.Transform) { Layer = layer ?? PlayerTuning.EnvironmentLayer };
+            box.Transform.SetPositionAndRotation(at + Vector3.Transform(centre, rotation), rotation);
+            box.AddComponent<BoxCollider>().Size = size;
+        }
+        if (BoundsOf(model) is Bounds b) Footprints.Add(new Footprint(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z));
+        return model;
+    }
+
     /// <summary>Puts a model as static scenery with no collider (markings, flat decals, foliage overhead).</summary>
     public SceneObject Place(SceneObject model, Vector3 at, float yaw = 0f, int? layer = null)
     {

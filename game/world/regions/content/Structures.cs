@@ -107,6 +107,16 @@ public static class Structures
         }
     });
 
+    /// <summary>
+    /// The solid parts of a stall in its own frame (centre, size): the counter and the awning. Shots and eyes
+    /// pass through the open front between them, as the drawn stall shows.
+    /// </summary>
+    public static readonly (Vector3 Centre, Vector3 Size)[] StallParts =
+    {
+        (new Vector3(0, 0.45f, 0), new Vector3(3f, 0.9f, 1.6f)),
+        (new Vector3(0, 2.45f, 0.2f), new Vector3(3.2f, 0.1f, 2.2f)),
+    };
+
     public static SceneObject Stall(int variant) => Make("MarketStall", "stall" + variant % 3, b =>
     {
         var cloth = new[] { Rgba.Bytes(200, 60, 50), Rgba.Bytes(60, 120, 190), Rgba.Bytes(230, 190, 60) }[variant % 3];

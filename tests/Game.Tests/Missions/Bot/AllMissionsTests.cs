@@ -25,6 +25,9 @@ public sealed class AllMissionsFactAttribute : FactAttribute
 [Collection(RunCollection.Name)]
 public sealed class AllMissionsTests(ITestOutputHelper output)
 {
+    /// <summary>Whether the bot may buy god mode in the mission shop once the money pays for it; NIMBAR_BOT_GODMODE=0 makes it play mortal.</summary>
+    static bool GodMode => Environment.GetEnvironmentVariable("NIMBAR_BOT_GODMODE") != "0";
+
     /// <summary>Tries a player would give a mission before this counts as a failure (the failure panel's "Retry").</summary>
     const int Tries = 3;
 
@@ -47,7 +50,7 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
             while (true)
             {
                 tries++;
-                var bot = new MissionBot.MissionBot(game) { Trace = Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") == "1" ? output.WriteLine : null };
+                var bot = new MissionBot.MissionBot(game) { Trace = Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") == "1" ? output.WriteLine : null, GodMode = GodMode };
                 outcome = bot.Play();
                 spent += bot.Spent;
                 output.WriteLine(outcome.ToString());
@@ -86,7 +89,7 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
             using var game = new BotGame();
             DataManager.instance!.money = catalogue.missions.Where(m => m.missionId > 0 && m.missionId < id).Sum(m => m.moneyReward);
             game.StartFromMenu(id);
-            var outcome = new MissionBot.MissionBot(game).Play();
+            var outcome = new MissionBot.MissionBot(game) { GodMode = GodMode }.Play();
             if (!outcome.Completed) lost.Add(outcome);
             table.Append(CultureInfo.InvariantCulture, $"{id} | {catalogue.Find(id)!.missionType} | {(outcome.Completed ? "completed" : outcome.Reason)} | {outcome.GameTime:0.0}\n");
         }

@@ -86,4 +86,27 @@ public class RegionContentTests
         run.Frames(3);
         Assert.Null(Platform.Navigation.Navigation.Grid);
     }
+    // A market stall stops what meets its counter or its awning, but a shot at chest height flies through its
+    // open front as the drawn stall shows (its bounding box used to stand there as one solid block).
+    [Fact]
+    public void AShotAtChestHeightCrossesAMarketStallAboveItsCounter()
+    {
+        using var run = Built(RegionRegistry.City);
+        var stalls = Engine.FindAllOfType<Platform.Rendering.MeshRenderer>().Select(r => r.Object).Where(o => o.Name == "MarketStall").Distinct().ToList();
+        Assert.NotEmpty(stalls);
+        int mask = Layers.MaskOf(PlayerTuning.EnvironmentLayer);
+        foreach (var stall in stalls)
+        {
+            var t = stall.Transform;
+            float ground = t.Position.Y;
+            foreach (var (height, solid) in new[] { (0.5f, true), (1.35f, false) })
+            {
+                // across the stall's front, from 2 m before its middle to 2 m behind it
+                var from = (t.Position + Vector3.Transform(new Vector3(0f, 0f, -2f), t.Rotation)) with { Y = ground + height };
+                var dir = Vector3.Transform(Vector3.UnitZ, t.Rotation);
+                bool hit = Physics.Raycast(from, dir, out var h, 4f, mask);
+                Assert.True(hit == solid, $"stall at {t.Position}: a shot {height} m up {(solid ? $"passes through the counter (from {from} along {dir})" : $"stops at {h.Collider?.Object.Name} at {h.Point}")}");
+            }
+        }
+    }
 }
