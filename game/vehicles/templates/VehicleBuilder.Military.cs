@@ -84,6 +84,9 @@ internal static partial class VehicleBuilder
         rig.CameraOffset = new Vector3(0, -2.5f, -9f);
         rig.Pitch = 40f; rig.MinPitch = 25f; rig.MaxPitch = 55f;
         rig.FollowSmoothing = 0.1f;
+        // The rig's shared look axes are only installed by the touch look; otherwise the player's look input
+        // (mouse or right stick) aims the tank, as it turns the car's camera.
+        rig.LookInput = () => RigLookInput.Read() ?? Game.Player.Input.PlayerInput.Instance?.CameraInput ?? Vector2.Zero;
         var eye = new SceneObject("TankView", o.Transform);
         eye.Transform.LocalRotation = MathX.Euler(-30f, 0, 0);
         eye.AddComponent<RenderCamera>();

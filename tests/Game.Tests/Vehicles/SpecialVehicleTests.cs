@@ -110,4 +110,33 @@ public class SpecialVehicleTests
         In.Scripted.ReleaseMouse(MouseButton.Left);
         Assert.Equal(3, rounds - gun.ammunitionLeft); // one at once, then every 0.5 s
     }
+    [Fact]
+    public void TheMouseTurnsTheTankCameraAndTheTurretAndGunFollowIt()
+    {
+        using var s = new VehicleScene();
+        var tankObject = s.Spawn("Tank", new Vector3(0, 0.05f, 15));
+        var tank = tankObject.GetComponent<TankUserController>()!;
+        s.Run.Seconds(1);
+        s.PutPlayer(tankObject.Transform.Find("EnterExitPoint")!.Position);
+        s.PressV();
+        s.Run.Frames(2);
+        var rig = tank.cameraController!;
+        float yaw0 = rig.Yaw, pitch0 = rig.Pitch;
+
+        In.Scripted.SetMouseDelta(new Vector2(200f, 0f));
+        s.Run.Frames(5);
+        In.Scripted.SetMouseDelta(Vector2.Zero);
+        s.Run.Seconds(3); // the turret traverses at its own pace
+        float turned = MathX.DeltaAngle(yaw0, rig.Yaw);
+        Assert.True(turned > 5f, $"the camera turned {turned:F1}°");
+        float turret = MathX.DeltaAngle(0, tank.turret!.Transform.LocalEulerAngles.Y);
+        Assert.Equal(MathX.DeltaAngle(tankObject.Transform.EulerAngles.Y, rig.Yaw), turret, 1);
+
+        In.Scripted.SetMouseDelta(new Vector2(0f, 100f));
+        s.Run.Frames(3);
+        In.Scripted.SetMouseDelta(Vector2.Zero);
+        s.Run.Frames(1);
+        Assert.NotEqual(pitch0, rig.Pitch, 1);
+        Assert.Equal(rig.Pitch - tank.gunVerticalOffset, MathX.DeltaAngle(0, tank.gunPoint!.Transform.LocalEulerAngles.X), 1);
+    }
 }
