@@ -58,4 +58,23 @@ public sealed class CameraFollowTests
         Assert.Equal(0.25f, f.nearClipPlane, 2);
         Assert.Equal(2f, f.cameraLookAt!.Transform.Position.Z, 2);
     }
+    [Theory]
+    [InlineData("Tank", -20f)]   // a low look over a tall hull
+    [InlineData("Sedan", -15f)]  // looking up drops the view into the car's body
+    public void A_vehicle_behind_the_player_pulls_the_camera_in_front_of_it(string kind, float pitch)
+    {
+        using var s = new Game.Tests.Vehicles.VehicleScene();
+        // Sideways behind the player, its near side about 2 units behind the look-at point.
+        var vehicle = s.Spawn(kind, new Vector3(0f, 0.05f, -4f), yaw: 90f);
+        s.Run.Seconds(1);
+        s.PutPlayer(new Vector3(0f, 0.02f, 0f));
+        var f = s.Player.GetComponentInChildren<CameraPlayerFollow>()!;
+        f.cameraTarget!.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        s.Run.Frames(2);
+        f.cameraTarget.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        f.UpdateFollow();
+        var bounds = vehicle.GetComponentInChildren<Platform.Physics.BoxCollider>()!;
+        float nearSide = vehicle.Transform.Position.Z + 0.5f * MathF.Min(bounds.Size.X, bounds.Size.Z);
+        Assert.True(f.viewPosition.Z > nearSide, $"view at {f.viewPosition}, the {kind}'s near side at {nearSide:F2}");
+    }
 }
