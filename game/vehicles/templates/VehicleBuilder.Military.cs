@@ -46,6 +46,11 @@ internal static partial class VehicleBuilder
         var root = Military.Tank(parent);
         var h = VehicleHandling.Tank;
         Collider(root, new Vector3(3.1f, 1.6f, 6.8f), 0.3f);
+        // The turret stands above the hull box; a square block over its ring covers it at any traverse, so shots
+        // and the follow camera stop at it instead of passing through.
+        var turretBlock = new SceneObject("TurretCollider", root.Transform);
+        turretBlock.Transform.LocalPosition = new Vector3(0f, 2.3f, -0.3f);
+        turretBlock.AddComponent<BoxCollider>().Size = new Vector3(2.4f, 0.8f, 2.4f);
         for (int row = 0; row < 6; row++)
             foreach (var x in new[] { -1.45f, 1.45f })
             {
