@@ -7,6 +7,7 @@ using Platform.Core;
 using Platform.Kits.CameraRig;
 using Platform.Kits.Vehicles;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Rendering.Models;
 using RenderCamera = Platform.Rendering.Camera;
 
@@ -118,7 +119,8 @@ internal static partial class VehicleBuilder
         {
             var g = new SceneObject(x < 0 ? "GunLeft" : "GunRight", root.Transform);
             g.Transform.LocalPosition = new Vector3(x, 0.9f, 2.9f);
-            Weapon(g, HelicopterGun, new Vector3(0, 0, 0.4f));
+            Weapon(g, HelicopterGun, new Vector3(0, 0, 0.4f)).gunSound = "Shot.M4";
+            g.AddComponent<AudioSource>().Spatial = true;
             heli.gunPoints.Add(g);
         }
         var holder = new SceneObject("CameraHolder", root.Transform, active: false);
@@ -152,6 +154,13 @@ internal static partial class VehicleBuilder
         w.muzzleOffset = muzzle;
         w.useObjectPooling = true;
         w.objectPoolSize = 12;
+        // Every round flashes at the muzzle, as the guns in hand do.
+        var flash = new SceneObject("MuzzleFlash", o.Transform);
+        flash.Transform.LocalPosition = muzzle;
+        var emitter = flash.AddComponent<ParticleEmitter>();
+        emitter.Settings = ParticlePresets.MuzzleFlash;
+        emitter.PlayOnEnable = false;
+        w.muzzleFlash = emitter;
         return w;
     }
 }

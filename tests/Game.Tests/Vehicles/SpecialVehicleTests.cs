@@ -139,4 +139,36 @@ public class SpecialVehicleTests
         Assert.NotEqual(pitch0, rig.Pitch, 1);
         Assert.Equal(rig.Pitch - tank.gunVerticalOffset, MathX.DeltaAngle(0, tank.gunPoint!.Transform.LocalEulerAngles.X), 1);
     }
+    [Theory]
+    [InlineData("Helicopter")]
+    [InlineData("Tank")]
+    public void EveryGunOfAVehicleFlashesAndSoundsWhenItFires(string kind)
+    {
+        using var s = new VehicleScene();
+        var vehicle = s.Spawn(kind, new Vector3(0, 0.1f, 12));
+        s.Run.Seconds(1);
+        s.PutPlayer(vehicle.Transform.Find("EnterExitPoint")!.Position);
+        s.PressV();
+        Assert.True(s.Entry.inside);
+        var guns = vehicle.GetComponentsInChildren<Game.Player.Weapons.RangeWeapon>();
+        Assert.NotEmpty(guns);
+
+        // The flash lives for a few hundredths of a second, so each gun is watched frame by frame.
+        var flashed = new HashSet<string>();
+        var sounded = new HashSet<string>();
+        In.Scripted.PressMouse(MouseButton.Left);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            s.Run.Frames(1);
+            foreach (var gun in guns)
+            {
+                if (gun.muzzleFlash is { IsAlive: true }) flashed.Add(gun.Object.Name);
+                if (gun.GetComponent<Platform.Audio.AudioSource>() is { IsPlaying: true }) sounded.Add(gun.Object.Name);
+            }
+        }
+        In.Scripted.ReleaseMouse(MouseButton.Left);
+        var names = guns.Select(g => g.Object.Name).OrderBy(n => n).ToArray();
+        Assert.Equal(names, flashed.OrderBy(n => n).ToArray());
+        Assert.Equal(names, sounded.OrderBy(n => n).ToArray());
+    }
 }
