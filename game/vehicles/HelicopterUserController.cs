@@ -135,7 +135,9 @@ public sealed partial class HelicopterUserController : VehicleInputController
         for (int i = 0; i < gunPoints.Count; i++)
         {
             if (i > 0) yield return Wait.Seconds(0.02f);
-            gunPoints[i].GetComponent<RangeWeapon>()?.RifleAttack(dir);
+            var gun = gunPoints[i].GetComponent<RangeWeapon>();
+            gun?.RifleAttack(dir);
+            gun?.PlayGunSound();
         }
     }
 

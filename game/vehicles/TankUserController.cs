@@ -61,8 +61,7 @@ public sealed class TankUserController : Behaviour
         var weapon = gunPoint.GetComponent<RangeWeapon>();
         var view = camera ?? cameraController?.Transform ?? gunPoint.Transform;
         weapon?.RifleAttack(view.Forward + new System.Numerics.Vector3(0, directionCorrection, 0));
-        if (weapon?.gunSound is { } sound && gunPoint.GetComponent<AudioSource>() is { } source && AudioClips.Get(sound) is { } clip)
-            source.PlayOneShot(clip);
+        weapon?.PlayGunSound();
     }
 
     public void EnableCanvasControls() => (canvasController ??= VehicleEntry.Instance?.hud)?.enableTankControls();

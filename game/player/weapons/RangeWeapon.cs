@@ -40,6 +40,13 @@ public sealed class RangeWeapon : Behaviour
     Projectile? m_LoadedProjectile;
     ProjectilePool? m_ProjectilePool;
 
+    /// <summary>Plays <see cref="gunSound"/> once on this gun's own sound source (guns without one are silent here).</summary>
+    public void PlayGunSound()
+    {
+        if (gunSound != null && GetComponent<Platform.Audio.AudioSource>() is { } source && Platform.Audio.AudioClips.Get(gunSound) is { } clip)
+            source.PlayOneShot(clip);
+    }
+
     public Projectile? loadedProjectile => m_LoadedProjectile;
     public ProjectilePool? projectilePool => m_ProjectilePool;
     public bool IsUnlimited => maxAmmunition == 0;

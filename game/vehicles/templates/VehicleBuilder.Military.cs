@@ -7,6 +7,7 @@ using Platform.Core;
 using Platform.Kits.CameraRig;
 using Platform.Kits.Vehicles;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Rendering.Models;
 using RenderCamera = Platform.Rendering.Camera;
 
@@ -46,6 +47,11 @@ internal static partial class VehicleBuilder
         var root = Military.Tank(parent);
         var h = VehicleHandling.Tank;
         Collider(root, new Vector3(3.1f, 1.6f, 6.8f), 0.3f);
+        // The turret stands above the hull box; a square block over its ring covers it at any traverse, so shots
+        // and the follow camera stop at it instead of passing through.
+        var turretBlock = new SceneObject("TurretCollider", root.Transform);
+        turretBlock.Transform.LocalPosition = new Vector3(0f, 2.3f, -0.3f);
+        turretBlock.AddComponent<BoxCollider>().Size = new Vector3(2.4f, 0.8f, 2.4f);
         for (int row = 0; row < 6; row++)
             foreach (var x in new[] { -1.45f, 1.45f })
             {
@@ -84,6 +90,9 @@ internal static partial class VehicleBuilder
         rig.CameraOffset = new Vector3(0, -2.5f, -9f);
         rig.Pitch = 40f; rig.MinPitch = 25f; rig.MaxPitch = 55f;
         rig.FollowSmoothing = 0.1f;
+        // The rig's shared look axes are only installed by the touch look; otherwise the player's look input
+        // (mouse or right stick) aims the tank, as it turns the car's camera.
+        rig.LookInput = () => RigLookInput.Read() ?? Game.Player.Input.PlayerInput.Instance?.CameraInput ?? Vector2.Zero;
         var eye = new SceneObject("TankView", o.Transform);
         eye.Transform.LocalRotation = MathX.Euler(-30f, 0, 0);
         eye.AddComponent<RenderCamera>();
@@ -110,7 +119,8 @@ internal static partial class VehicleBuilder
         {
             var g = new SceneObject(x < 0 ? "GunLeft" : "GunRight", root.Transform);
             g.Transform.LocalPosition = new Vector3(x, 0.9f, 2.9f);
-            Weapon(g, HelicopterGun, new Vector3(0, 0, 0.4f));
+            Weapon(g, HelicopterGun, new Vector3(0, 0, 0.4f)).gunSound = "Shot.M4";
+            g.AddComponent<AudioSource>().Spatial = true;
             heli.gunPoints.Add(g);
         }
         var holder = new SceneObject("CameraHolder", root.Transform, active: false);
@@ -144,6 +154,13 @@ internal static partial class VehicleBuilder
         w.muzzleOffset = muzzle;
         w.useObjectPooling = true;
         w.objectPoolSize = 12;
+        // Every round flashes at the muzzle, as the guns in hand do.
+        var flash = new SceneObject("MuzzleFlash", o.Transform);
+        flash.Transform.LocalPosition = muzzle;
+        var emitter = flash.AddComponent<ParticleEmitter>();
+        emitter.Settings = ParticlePresets.MuzzleFlash;
+        emitter.PlayOnEnable = false;
+        w.muzzleFlash = emitter;
         return w;
     }
 }

@@ -159,7 +159,7 @@ public static class PlayerTemplates
         follow.cameraLookAt = lookAt;
         follow.cameraPosition = position;
         follow.cameraObject = view;
-        follow.rayCastLayers = ViewBlockerMask;
+        follow.rayCastLayers = CameraBlockerMask;
         // The pivot starts on the player so the first step does not sweep the camera from the origin.
         pivot.Transform.LocalPosition = PivotOffset;
         return follow;

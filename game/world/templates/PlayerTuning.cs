@@ -38,6 +38,8 @@ public static class PlayerTuning
     public static int ObstructMask => Layers.MaskOf(EnvironmentLayer);
     /// <summary>What hides a hostile from the auto-aim and the camera pulls in front of.</summary>
     public static int ViewBlockerMask => Layers.MaskOf(Layers.Default, EnvironmentLayer);
+    /// <summary>What the follow camera pulls in front of: the view blockers and vehicles, so a car never hides the player.</summary>
+    public static int CameraBlockerMask => ViewBlockerMask | Layers.MaskOf(VehicleLayer);
 
     // ---- health ----
     public const int PlayerHitPoints = 100;

@@ -58,4 +58,29 @@ public sealed class CameraFollowTests
         Assert.Equal(0.25f, f.nearClipPlane, 2);
         Assert.Equal(2f, f.cameraLookAt!.Transform.Position.Z, 2);
     }
+    [Theory]
+    [InlineData("Tank", 0f)]     // the level view runs over the hull into the turret
+    [InlineData("Tank", -20f)]   // a low look into the hull
+    [InlineData("Sedan", -15f)]  // looking up drops the view into the car's body
+    public void A_vehicle_behind_the_player_keeps_the_camera_out_of_its_body(string kind, float pitch)
+    {
+        using var s = new Game.Tests.Vehicles.VehicleScene();
+        // Sideways behind the player, where the unobstructed view would stand.
+        var vehicle = s.Spawn(kind, new Vector3(0f, 0.05f, -4f), yaw: 90f);
+        s.Run.Seconds(1);
+        s.PutPlayer(new Vector3(0f, 0.02f, 0f));
+        var f = s.Player.GetComponentInChildren<CameraPlayerFollow>()!;
+        f.cameraTarget!.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        s.Run.Frames(2);
+        f.cameraTarget.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        f.UpdateFollow();
+        foreach (var box in vehicle.GetComponentsInChildren<Platform.Physics.BoxCollider>())
+        {
+            var local = box.Transform.InverseTransformPoint(f.viewPosition);
+            var half = box.Size / 2f;
+            bool inside = MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
+            Assert.False(inside, $"the view at {f.viewPosition} is inside the {kind}'s {box.Object.Name}");
+        }
+        Assert.True(f.viewPosition.Z > -3f, $"the view at {f.viewPosition} stands in front of the {kind}");
+    }
 }

@@ -110,4 +110,65 @@ public class SpecialVehicleTests
         In.Scripted.ReleaseMouse(MouseButton.Left);
         Assert.Equal(3, rounds - gun.ammunitionLeft); // one at once, then every 0.5 s
     }
+    [Fact]
+    public void TheMouseTurnsTheTankCameraAndTheTurretAndGunFollowIt()
+    {
+        using var s = new VehicleScene();
+        var tankObject = s.Spawn("Tank", new Vector3(0, 0.05f, 15));
+        var tank = tankObject.GetComponent<TankUserController>()!;
+        s.Run.Seconds(1);
+        s.PutPlayer(tankObject.Transform.Find("EnterExitPoint")!.Position);
+        s.PressV();
+        s.Run.Frames(2);
+        var rig = tank.cameraController!;
+        float yaw0 = rig.Yaw, pitch0 = rig.Pitch;
+
+        In.Scripted.SetMouseDelta(new Vector2(200f, 0f));
+        s.Run.Frames(5);
+        In.Scripted.SetMouseDelta(Vector2.Zero);
+        s.Run.Seconds(3); // the turret traverses at its own pace
+        float turned = MathX.DeltaAngle(yaw0, rig.Yaw);
+        Assert.True(turned > 5f, $"the camera turned {turned:F1}°");
+        float turret = MathX.DeltaAngle(0, tank.turret!.Transform.LocalEulerAngles.Y);
+        Assert.Equal(MathX.DeltaAngle(tankObject.Transform.EulerAngles.Y, rig.Yaw), turret, 1);
+
+        In.Scripted.SetMouseDelta(new Vector2(0f, 100f));
+        s.Run.Frames(3);
+        In.Scripted.SetMouseDelta(Vector2.Zero);
+        s.Run.Frames(1);
+        Assert.NotEqual(pitch0, rig.Pitch, 1);
+        Assert.Equal(rig.Pitch - tank.gunVerticalOffset, MathX.DeltaAngle(0, tank.gunPoint!.Transform.LocalEulerAngles.X), 1);
+    }
+    [Theory]
+    [InlineData("Helicopter")]
+    [InlineData("Tank")]
+    public void EveryGunOfAVehicleFlashesAndSoundsWhenItFires(string kind)
+    {
+        using var s = new VehicleScene();
+        var vehicle = s.Spawn(kind, new Vector3(0, 0.1f, 12));
+        s.Run.Seconds(1);
+        s.PutPlayer(vehicle.Transform.Find("EnterExitPoint")!.Position);
+        s.PressV();
+        Assert.True(s.Entry.inside);
+        var guns = vehicle.GetComponentsInChildren<Game.Player.Weapons.RangeWeapon>();
+        Assert.NotEmpty(guns);
+
+        // The flash lives for a few hundredths of a second, so each gun is watched frame by frame.
+        var flashed = new HashSet<string>();
+        var sounded = new HashSet<string>();
+        In.Scripted.PressMouse(MouseButton.Left);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            s.Run.Frames(1);
+            foreach (var gun in guns)
+            {
+                if (gun.muzzleFlash is { IsAlive: true }) flashed.Add(gun.Object.Name);
+                if (gun.GetComponent<Platform.Audio.AudioSource>() is { IsPlaying: true }) sounded.Add(gun.Object.Name);
+            }
+        }
+        In.Scripted.ReleaseMouse(MouseButton.Left);
+        var names = guns.Select(g => g.Object.Name).OrderBy(n => n).ToArray();
+        Assert.Equal(names, flashed.OrderBy(n => n).ToArray());
+        Assert.Equal(names, sounded.OrderBy(n => n).ToArray());
+    }
 }
