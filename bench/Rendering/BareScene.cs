@@ -69,6 +69,15 @@ internal sealed class BareScene : IDisposable
         return m;
     }
 
+    /// <summary>Draws once and saves the picture beside ours ("NAME-bare.png"): the same view, the same geometry.</summary>
+    public void SavePictureBeside(string path)
+    {
+        Draw();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, Path.ChangeExtension(path, null) + "-bare.png");
+        Raylib.UnloadImage(image);
+    }
+
     public void Draw()
     {
         Raylib.BeginDrawing();

@@ -66,14 +66,7 @@ public sealed class BusiestStreetBenchmark : IBenchmark
             }
             var pass = layer.LastFrame.Single();
             using var bare = new BareScene(pass);
-            if (shotPath is { } path)
-            {
-                // the reference's picture beside ours: the same view, the same geometry
-                bare.Draw();
-                var image = Raylib.LoadImageFromScreen();
-                Raylib.ExportImage(image, Path.ChangeExtension(path, null) + "-bare.png");
-                Raylib.UnloadImage(image);
-            }
+            if (shotPath is { } path) bare.SavePictureBeside(path);
             var cmp = Measure.Compare(Ours, bare.Draw, rounds: 15, perRound: 12);
             Console.WriteLine($"drawing at 1280x720: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced)");
             Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (limit 1.25, goal >= 60 fps); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");

@@ -101,13 +101,7 @@ public sealed class BusiestStreetGameBenchmark : IBenchmark
             }
             var pass = layer.LastFrame.First(p => p.Target == null);
             using var bare = new BareScene(pass);
-            if (shotPath is { } path)
-            {
-                bare.Draw();
-                var image = Raylib.LoadImageFromScreen();
-                Raylib.ExportImage(image, Path.ChangeExtension(path, null) + "-bare.png");
-                Raylib.UnloadImage(image);
-            }
+            if (shotPath is { } path) bare.SavePictureBeside(path);
             var cmp = Measure.Compare(Ours, bare.Draw, rounds: 15, perRound: 12);
             Console.WriteLine($"drawing at 1280x720: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced), {layer.LastFrame.Count} camera passes");
             Console.WriteLine($"  full frame (3D and HUD) {cmp.Line(reference: "bare raylib, 3D only")} (goal >= 60 fps); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare [{Measure.Load()}]");
