@@ -15,20 +15,23 @@ internal static class DrawListBytes
         drawing ??= layer.Draw;
         for (int i = 0; i < 5; i++) { frame(); drawing(); }
         long build = 0, whole = 0;
+        int buildFrames = 0, wholeFrames = 0;
         for (int i = 0; i < frames; i++)
         {
             frame();
             long before = GC.GetAllocatedBytesForCurrentThread();
             layer.Builder.Build(Screen.Width, Screen.Height);
-            build += GC.GetAllocatedBytesForCurrentThread() - before;
+            long b = GC.GetAllocatedBytesForCurrentThread() - before;
+            build += b; if (b > 0) buildFrames++;
         }
         for (int i = 0; i < frames; i++)
         {
             frame();
             long before = GC.GetAllocatedBytesForCurrentThread();
             drawing();
-            whole += GC.GetAllocatedBytesForCurrentThread() - before;
+            long w = GC.GetAllocatedBytesForCurrentThread() - before;
+            whole += w; if (w > 0) wholeFrames++;
         }
-        return $"draw lists built {build / (double)frames:F0} B per frame, the whole drawing {whole / (double)frames:F0} B per frame (means of {frames} frames)";
+        return $"draw lists built {build / (double)frames:F0} B per frame ({buildFrames} frames allocating), the whole drawing {whole / (double)frames:F0} B per frame ({wholeFrames} allocating; means of {frames} frames)";
     }
 }
