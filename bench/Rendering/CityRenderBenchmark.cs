@@ -30,8 +30,13 @@ public sealed class CityRenderBenchmark : IBenchmark
             host.Start(Galleries.Register("city")!);
             var layer = host.GetLayer<RenderLayer>()!;
             Screen.SetSize(1280, 720);
+            // Pictures after a fixed number of frames (the warm-up's length varies), to compare runs by pixels.
+            for (int i = 0; i < 30; i++) host.Runtime.RunFrame(1f / 60f);
+            BenchShot.Save("-city", layer.Draw);
             Scenario(host, layer, "city");
             Walkers.Add(layer.LastFrame.Single().Camera.Transform, ExtraPeople);
+            for (int i = 0; i < 30; i++) host.Runtime.RunFrame(1f / 60f);
+            BenchShot.Save("-people", layer.Draw);
             Scenario(host, layer, $"city + {ExtraPeople} people walking");
             layer.Builder.InstanceMovingParts = false;
             Scenario(host, layer, $"city + {ExtraPeople} people walking, limbs merged on the CPU instead of instanced");
@@ -56,5 +61,6 @@ public sealed class CityRenderBenchmark : IBenchmark
         Console.WriteLine($"{what}: {pass.Triangles} triangles in {pass.Commands.Count} draw commands ({pass.Commands.Count(c => c.Kind == DrawKind.Instanced)} instanced; bare: {bare.Calls} GL draws)");
         Console.WriteLine($"  full frame {cmp.Line(reference: "bare raylib")} (limit 1.25); {1000 / cmp.Ours.Median:F0} fps ours, {1000 / cmp.Reference.Median:F0} fps bare");
         Console.WriteLine($"  where our frame goes: {FrameSplit.Of(host, layer)}");
+        Console.WriteLine($"  allocated: {DrawListBytes.Of(() => host.Runtime.RunFrame(1f / 60f), layer, () => { Raylib.BeginDrawing(); layer.Draw(); Raylib.EndDrawing(); })}");
     }
 }

@@ -39,7 +39,7 @@ public sealed class PeopleCpuBenchmark : IBenchmark
             double pose = per(after.Frame.Median, before.Frame.Median), total = per(after.Both.Median, before.Both.Median);
             Console.WriteLine($"  CPU per animated person in view: animation + pose {pose:F1} µs, gathering parts {total - pose:F1} µs, total {total:F1} µs (goal <= 8)");
             double frameBytes = Measure.Allocated(() => { for (int i = 0; i < 20; i++) host.RunFrame(); }) / 20.0;
-            Console.WriteLine($"  allocated per frame: {Measure.AllocatedPerCall(Frame, 20):F0} bytes (the game frame alone {frameBytes:F0})");
+            Console.WriteLine($"  allocated per frame: {Measure.AllocatedPerCall(Frame, 20):F0} bytes (the game frame alone {frameBytes:F0}); {DrawListBytes.Of(host.RunFrame, layer)}");
         }
     }
 

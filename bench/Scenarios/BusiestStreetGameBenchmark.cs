@@ -37,7 +37,7 @@ public sealed class BusiestStreetGameBenchmark : IBenchmark
         var sim = Measure.CpuRounds(host.RunFrame, rounds: 15, perRound: 30, warm: false);
         Console.WriteLine($"simulation per frame, headless (this thread's CPU time): {sim} (goal <= 2 ms) [{Measure.Load()}]");
         var lists = Measure.CpuRounds(() => { host.RunFrame(); layer.Draw(); }, rounds: 9, perRound: 20, warm: true);
-        Console.WriteLine($"  with the draw lists built: {lists}");
+        Console.WriteLine($"  with the draw lists built: {lists}; {DrawListBytes.Of(host.RunFrame, layer)}");
         double longest = 0;
         var frame = new Stopwatch();
         const int Frames = 1200;
@@ -109,6 +109,7 @@ public sealed class BusiestStreetGameBenchmark : IBenchmark
             var draw = Measure.Compare(Drawing, bare.Draw, rounds: 15, perRound: 12);
             Console.WriteLine($"  the 3D drawing alone (draw lists, GL, swap; no game frame, no HUD) {draw.Line(reference: "bare raylib")} (goal 1.25)");
             Console.WriteLine($"  where our frame goes (3D): {FrameSplit.Of(host, layer)}");
+            Console.WriteLine($"  allocated (3D): {DrawListBytes.Of(() => host.Runtime.RunFrame(1f / 60f), layer, Drawing)}");
             var hud = Measure.Rounds(() => { Raylib.BeginDrawing(); ui?.Draw(); Raylib.EndDrawing(); }, rounds: 9, perRound: 12);
             Console.WriteLine($"  the HUD drawn alone (with the swap): {hud}");
             Console.WriteLine($"  at the end: {street.Census()} [{Measure.Load()}]");

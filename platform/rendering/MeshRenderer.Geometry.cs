@@ -8,7 +8,7 @@ public sealed partial class MeshRenderer
     internal WorldGeometry WorldGeometry()
     {
         var g = worldCache ??= new WorldGeometry();
-        g.Prepare(mesh!, MaterialsVersion(), Transform.Version, Transform.LocalToWorldMatrix, ColorFor);
+        g.Prepare(mesh!, MaterialsVersion(), Transform.Version, Transform.LocalToWorldMatrix, this); // the renderer, not a delegate made per call
         return g;
     }
 }

@@ -20,7 +20,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     static RaylibRenderBackend? current;
     readonly RaylibResources resources = new();
     readonly ShaderProgram flat, textured, flatInstanced, texturedInstanced;
-    Matrix4x4[] instanceScratch = new Matrix4x4[64];
+    // Per pass (the builder refills the same passes every frame): each pass's buffers were last drawn a frame ago.
+    readonly Dictionary<CameraPass, InstanceBuffers> instanceBuffers = new();
+    InstanceBuffers passInstances = null!;
     RlMaterial material;
     bool released;
 
@@ -48,6 +50,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (released) return;
         PassesDrawn++;
+        if (!instanceBuffers.TryGetValue(pass, out passInstances!)) instanceBuffers[pass] = passInstances = new InstanceBuffers();
+        passInstances.BeginFrame();
         var r = pass.Rect;
         if (r.Width == 0 || r.Height == 0) return;
         int fbHeight;
@@ -139,9 +143,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 break;
             case DrawKind.Instanced:
                 var ib = cmd.Instances!;
-                if (instanceScratch.Length < ib.Count) instanceScratch = new Matrix4x4[ib.Matrices.Length];
-                for (int i = 0; i < ib.Count; i++) instanceScratch[i] = Matrix4x4.Transpose(ib.Matrices[i]);
-                foreach (var m in resources.MeshFor(ib.Mesh, ib.SubMesh)) Raylib.DrawMeshInstanced(m, material, instanceScratch, ib.Count);
+                foreach (var m in resources.MeshFor(ib.Mesh, ib.SubMesh)) passInstances.Draw(m, material, ib.Matrices, ib.Count, cmd.Key.Texture != null);
                 break;
             default:
                 foreach (var m in resources.MeshFor(cmd.Mesh!, cmd.SubMesh)) Raylib.DrawMesh(m, material, world);
@@ -157,6 +159,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (released) return;
         released = true;
         resources.Release();
+        foreach (var b in instanceBuffers.Values) b.Release();
+        instanceBuffers.Clear();
         // The default material's texture is raylib's own: unload only our shaders, never the material.
         flat.Release(); textured.Release(); flatInstanced.Release(); texturedInstanced.Release();
         if (current == this) current = null;

@@ -13,6 +13,7 @@ internal sealed unsafe class RaylibResources
     readonly Dictionary<int, (int Version, RlMesh[][] SubMeshes)> meshes = new();
     readonly Dictionary<int, long> lastUsed = new();
     long frame;
+    readonly List<int> stale = new();
     readonly Dictionary<int, (int Version, Texture2D Texture)> textures = new();
     readonly Dictionary<int, RenderTexture2D> targets = new();
     readonly Dictionary<int, (RlMesh Mesh, int Capacity)> streams = new();
@@ -38,7 +39,9 @@ internal sealed unsafe class RaylibResources
     {
         frame++;
         if (frame % 300 != 0) return;
-        foreach (var id in lastUsed.Where(p => frame - p.Value > 600).Select(p => p.Key).ToList())
+        stale.Clear();
+        foreach (var (id, used) in lastUsed) if (frame - used > 600) stale.Add(id);
+        foreach (var id in stale)
         {
             if (meshes.Remove(id, out var e)) Unload(e.SubMeshes);
             lastUsed.Remove(id);

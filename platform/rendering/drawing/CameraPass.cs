@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Platform.Rendering;
 
-/// <summary>Everything one camera draws in one frame, in order, built by plain code before any GL call.</summary>
+/// <summary>
+/// Everything one camera draws in one frame, in order, built by plain code before any GL call. The builder
+/// refills the same passes every frame: a pass holds its frame until the next build of its builder.
+/// </summary>
 public sealed class CameraPass
 {
     internal CameraPass(Camera camera) { Camera = camera; }
 
-    public Camera Camera { get; }
+    public Camera Camera { get; private set; }
     public Matrix4x4 View { get; internal set; }
     public Matrix4x4 Projection { get; internal set; }
     public Vector3 Eye { get; internal set; }
@@ -29,6 +32,17 @@ public sealed class CameraPass
             drawn.UnionWith(scratch);
             return drawn;
         }
+    }
+
+    /// <summary>Empties the pass for another frame of <paramref name="camera"/>, keeping its lists' room.</summary>
+    internal void Reset(Camera camera)
+    {
+        Camera = camera;
+        Commands.Clear();
+        drawnSingles.Clear();
+        drawnBatches.Clear();
+        drawn = null;
+        Triangles = 0;
     }
 
     HashSet<MeshRenderer>? drawn;

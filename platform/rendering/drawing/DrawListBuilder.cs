@@ -28,54 +28,104 @@ public sealed partial class DrawListBuilder
     int nextSlot;
     // Scratch reused from frame to frame (a city frame would otherwise leave a few hundred kilobytes behind).
     readonly List<DrawCommand> opaqueScratch = new(), transparentScratch = new();
-    int lastDrawnSingles;
     static int passCounter;
 
-    /// <summary>Builds the passes of every enabled camera, in drawing order.</summary>
+    // The passes, their cameras and the per-pass culling state are refilled every frame: steady play allocates nothing here.
+    readonly List<CameraPass> passes = new();
+    readonly List<CameraPass> passPool = new();
+    readonly List<Camera> cameras = new();
+    readonly List<Dictionary<MaterialKey, DynamicBatch>> extraPools = new();
+    readonly List<Dictionary<(int, int, MaterialKey, uint), InstanceBatch>> extraInstancePools = new();
+    static readonly Comparison<DrawCommand> OpaqueOrder = (a, b) =>
+    {
+        int c = StateOrder(a.Key).CompareTo(StateOrder(b.Key));
+        return c != 0 ? c : a.Distance.CompareTo(b.Distance);
+    };
+    static readonly Comparison<DrawCommand> TransparentOrder = (a, b) =>
+    {
+        int c = (a.Kind == DrawKind.Dynamic).CompareTo(b.Kind == DrawKind.Dynamic);
+        if (c != 0) return c;
+        if (a.Kind == DrawKind.Dynamic) return ((int)a.Key.Blend).CompareTo((int)b.Key.Blend);
+        return b.Distance.CompareTo(a.Distance);
+    };
+
+    /// <summary>
+    /// Builds the passes of every enabled camera, in drawing order. The list and its passes are this
+    /// builder's own and are refilled by its next build.
+    /// </summary>
     public List<CameraPass> Build(int screenWidth, int screenHeight)
     {
         StaticBatching.Refresh();
-        var passes = new List<CameraPass>();
-        var cameras = Camera.AllEnabled();
+        passes.Clear();
+        EnabledCameras(cameras);
         for (int i = 0; i < cameras.Count; i++)
         {
-            var pool = i < pools.Length ? pools[i] : new Dictionary<MaterialKey, DynamicBatch>();
-            var instances = i < instancePools.Length ? instancePools[i] : new();
-            passes.Add(BuildPass(cameras[i], screenWidth, screenHeight, pool, instances));
+            if (i == passPool.Count) passPool.Add(new CameraPass(cameras[i]));
+            var pass = passPool[i];
+            pass.Reset(cameras[i]);
+            BuildPass(pass, screenWidth, screenHeight, PoolFor(pools, extraPools, i), PoolFor(instancePools, extraInstancePools, i));
+            passes.Add(pass);
         }
         return passes;
     }
 
-    CameraPass BuildPass(Camera cam, int sw, int sh, Dictionary<MaterialKey, DynamicBatch> pool,
-        Dictionary<(int, int, MaterialKey, uint), InstanceBatch> instances)
+    /// <summary>The enabled cameras by ascending depth; equal depths keep creation order.</summary>
+    static void EnabledCameras(List<Camera> into)
     {
-        var pass = new CameraPass(cam);
-        var rect = cam.PixelRect(sw, sh);
-        pass.Rect = rect;
-        pass.View = cam.ViewMatrix;
-        pass.Projection = cam.ProjectionMatrix(rect.Height > 0 ? (float)rect.Width / rect.Height : 1f);
-        pass.Eye = cam.Transform.Position;
-        if (rect.Width == 0 || rect.Height == 0) return pass;
-        var frustum = new Frustum(pass.View * pass.Projection);
-        var eye = pass.Eye;
-        var forward = cam.Transform.Forward;
-        foreach (var d in pool.Values) d.Clear();
-        foreach (var d in instances.Values) d.Clear();
+        into.Clear();
+        foreach (var c in RenderRegistry.Cameras)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].Depth > c.Depth) at--;
+            into.Insert(at, c);
+        }
+    }
 
-        float DistanceTo(Vector3 c) => cam.LayerCullSpherical || cam.Projection == Projection.Orthographic
+    /// <summary>The pool of camera slot <paramref name="i"/>: the first few fixed, more cameras get theirs on first use.</summary>
+    static T PoolFor<T>(T[] first, List<T> more, int i) where T : new()
+    {
+        if (i < first.Length) return first[i];
+        while (more.Count <= i - first.Length) more.Add(new T());
+        return more[i - first.Length];
+    }
+
+    /// <summary>What one pass culls with (a struct, so no closure is made per pass).</summary>
+    readonly struct Culling(Camera cam, Frustum frustum, Vector3 eye, Vector3 forward)
+    {
+        public readonly Frustum Frustum = frustum;
+
+        public float DistanceTo(Vector3 c) => cam.LayerCullSpherical || cam.Projection == Projection.Orthographic
             ? Vector3.Distance(c, eye) : Vector3.Dot(c - eye, forward);
 
-        bool Visible(int layer, Bounds b, out float distance)
+        public bool Visible(int layer, Bounds b, out float distance)
         {
             distance = 0;
             if (!Layers.Contains(cam.CullingMask, layer)) return false;
             var c = b.Center; float r = b.Radius;
-            if (!frustum.Intersects(c, r)) return false;
+            if (!Frustum.Intersects(c, r)) return false;
             distance = DistanceTo(c);
             // Orthographic views (the minimap) look from far above: only their far plane limits them.
             if (cam.Projection == Projection.Perspective && distance - r > cam.CullDistanceFor(layer)) return false;
             return true;
         }
+    }
+
+    void BuildPass(CameraPass pass, int sw, int sh, Dictionary<MaterialKey, DynamicBatch> pool,
+        Dictionary<(int, int, MaterialKey, uint), InstanceBatch> instances)
+    {
+        var cam = pass.Camera;
+        var rect = cam.PixelRect(sw, sh);
+        pass.Rect = rect;
+        pass.View = cam.ViewMatrix;
+        pass.Projection = cam.ProjectionMatrix(rect.Height > 0 ? (float)rect.Width / rect.Height : 1f);
+        pass.Eye = cam.Transform.Position;
+        if (rect.Width == 0 || rect.Height == 0) return;
+        var frustum = new Frustum(pass.View * pass.Projection);
+        var eye = pass.Eye;
+        var culling = new Culling(cam, frustum, eye, cam.Transform.Forward);
+        foreach (var d in pool.Values) d.Clear();
+        foreach (var d in instances.Values) d.Clear();
 
         // level of detail: each group marks the renderers this pass leaves out
         int passId = ++passCounter;
@@ -83,11 +133,10 @@ public sealed partial class DrawListBuilder
 
         var opaque = opaqueScratch; opaque.Clear();
         var transparent = transparentScratch; transparent.Clear();
-        pass.drawnSingles.Capacity = lastDrawnSingles;
 
         foreach (var batch in RenderRegistry.Batches)
         {
-            if (batch.Meshes.Count == 0 || !Visible(batch.Layer, batch.Bounds, out float dist)) continue;
+            if (batch.Meshes.Count == 0 || !culling.Visible(batch.Layer, batch.Bounds, out float dist)) continue;
             foreach (var m in batch.Meshes)
             {
                 var cmd = new DrawCommand(DrawKind.StaticBatch, batch.Key, Rgba.White, Matrix4x4.Identity, dist, Mesh: m, Batch: batch);
@@ -103,7 +152,7 @@ public sealed partial class DrawListBuilder
             var r = loose[i];
             if (r.Batch != null || r.LodHiddenPass == passId || !r.IsVisible) continue;
             var mesh = r.Mesh!;
-            if (!Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
+            if (!culling.Visible(r.Object.Layer, r.WorldBounds, out float dist)) continue;
             pass.drawnSingles.Add(r);
             bool merge = mesh.VertexCount <= DynamicVertexLimit;
             if (!merge) pass.Triangles += mesh.TriangleCount; // merged ones count with their batch below
@@ -154,23 +203,10 @@ public sealed partial class DrawListBuilder
         }
 
         // Opaque: group by GPU state, then near to far (less overdraw). Transparent: far to near, merged work last.
-        opaque.Sort((a, b) =>
-        {
-            int c = StateOrder(a.Key).CompareTo(StateOrder(b.Key));
-            return c != 0 ? c : a.Distance.CompareTo(b.Distance);
-        });
-        transparent.Sort((a, b) =>
-        {
-            int c = (a.Kind == DrawKind.Dynamic).CompareTo(b.Kind == DrawKind.Dynamic);
-            if (c != 0) return c;
-            if (a.Kind == DrawKind.Dynamic) return ((int)a.Key.Blend).CompareTo((int)b.Key.Blend);
-            return b.Distance.CompareTo(a.Distance);
-        });
-        pass.Commands.Capacity = opaque.Count + transparent.Count;
+        opaque.Sort(OpaqueOrder);
+        transparent.Sort(TransparentOrder);
         pass.Commands.AddRange(opaque);
         pass.Commands.AddRange(transparent);
-        lastDrawnSingles = pass.drawnSingles.Count;
-        return pass;
     }
 
     static int StateOrder(MaterialKey k) => (int)k.Shading * 1_000_000 + (k.Texture?.Id ?? 0);

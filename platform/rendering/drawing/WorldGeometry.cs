@@ -32,7 +32,7 @@ internal sealed class WorldGeometry
     public bool Mirrored { get; private set; }
 
     /// <summary>Brings the cached corners up to date for this frame's pose and look.</summary>
-    public void Prepare(Mesh mesh, int look, int pose, Matrix4x4 world, Func<int, Rgba> colorOf)
+    public void Prepare(Mesh mesh, int look, int pose, Matrix4x4 world, MeshRenderer colorOf)
     {
         if (lookStamp != (mesh.Id, mesh.Version, look))
         {
@@ -78,7 +78,7 @@ internal sealed class WorldGeometry
             }
     }
 
-    void Unroll(Mesh mesh, Func<int, Rgba> colorOf)
+    void Unroll(Mesh mesh, MeshRenderer colorOf)
     {
         int total = 0;
         foreach (var s in mesh.SubMeshes) total += s.Count / 3 * 3;
@@ -95,7 +95,7 @@ internal sealed class WorldGeometry
         for (int s = 0; s < mesh.SubMeshCount; s++)
         {
             var idx = CollectionsMarshal.AsSpan(mesh.SubMeshes[s]);
-            var tint = colorOf(s);
+            var tint = colorOf.ColorFor(s);
             int start = k;
             for (int t = 0; t + 2 < idx.Length; t += 3)
                 for (int c = 0; c < 3; c++)
