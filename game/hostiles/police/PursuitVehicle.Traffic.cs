@@ -19,6 +19,14 @@ public abstract partial class PursuitVehicle
 
     TrafficObstacle? obstacleForTraffic;
 
+    /// <summary>Every pursuit vehicle in the scene, from its first frame until it is destroyed.</summary>
+    static readonly List<PursuitVehicle> Pursuers = new();
+
+    static PursuitVehicle() => ProcessState.Register("Game.Hostiles.PursuitVehicle", Pursuers.Clear);
+
+    /// <summary>This frame the vehicle waits behind a pursuer whose crew is already out.</summary>
+    protected bool heldByStandingPursuer;
+
     void MeasureFootprint()
     {
         if (GetComponent<BoxCollider>() is not { } box) return;
@@ -43,7 +51,7 @@ public abstract partial class PursuitVehicle
     /// </summary>
     protected float TrafficSpeedLimit()
     {
-        if (TrafficRegistry.Existing is not { } registry) return float.PositiveInfinity;
+        heldByStandingPursuer = false;
         var pos = Transform.Position;
         var fwd = Transform.Forward.Flat();
         if (fwd.LengthSquared() < 1e-6f) return float.PositiveInfinity;
@@ -51,25 +59,50 @@ public abstract partial class PursuitVehicle
         var right = new Vector3(fwd.Z, 0f, -fwd.X);
         float range = trafficGap + pursuitSpeed * pursuitSpeed / (2f * trafficBraking) + halfLength + 6f;
         float best = float.PositiveInfinity;
-        var drivers = registry.Drivers;
-        for (int i = 0; i < drivers.Count; i++)
+        if (TrafficRegistry.Existing is { } registry)
         {
-            var o = drivers[i];
-            if (o.Object == Object) continue;
-            var ofwd = o.Forward;
-            float depth = o.halfLength * MathF.Abs(Vector3.Dot(ofwd, fwd)) + o.halfWidth * MathF.Abs(Vector3.Dot(ofwd, right));
-            float reach = o.halfWidth * MathF.Abs(Vector3.Dot(ofwd, fwd)) + o.halfLength * MathF.Abs(Vector3.Dot(ofwd, right));
-            for (int k = 0; k < 2; k++)
+            var drivers = registry.Drivers;
+            for (int i = 0; i < drivers.Count; i++)
             {
-                var at = o.Position + ofwd * (o.Speed * trafficForesight * k);
-                var rel = (at - pos).Flat();
-                float along = Vector3.Dot(rel, fwd);
-                if (along <= 0f || along > range + depth) continue;
-                if (MathF.Abs(Vector3.Dot(rel, right)) > halfWidth + reach + 0.5f) continue;
-                float gap = along - halfLength - depth - trafficGap;
-                float v = gap <= 0f ? 0f : MathF.Sqrt(2f * trafficBraking * gap);
+                var o = drivers[i];
+                if (o.Object == Object) continue;
+                float v = SpeedBefore(o.Position, o.Forward, o.Speed, o.halfLength, o.halfWidth, pos, fwd, right, range);
                 if (v < best) best = v;
             }
+        }
+        // The other pursuers, hunting or standing where their crews got out: a chase that came the same way
+        // queues behind them instead of driving into them and stopping on the very same spot.
+        for (int i = 0; i < Pursuers.Count; i++)
+        {
+            var o = Pursuers[i];
+            if (o == this || !o.Exists()) continue;
+            bool standing = !o.active;
+            var ofwd = o.Transform.Forward.Flat();
+            ofwd = ofwd.LengthSquared() < 1e-6f ? fwd : Vector3.Normalize(ofwd);
+            float speed = standing || !o.inPursuit ? 0f : o.chaseSpeed;
+            float v = SpeedBefore(o.Transform.Position, ofwd, speed, o.halfLength, o.halfWidth, pos, fwd, right, range);
+            if (v < best) best = v;
+            if (standing && v < 0.1f) heldByStandingPursuer = true;
+        }
+        return best;
+    }
+
+    /// <summary>The highest speed at which this vehicle stops short of one footprint in its way (+infinity when it is not in the way).</summary>
+    float SpeedBefore(Vector3 position, Vector3 ofwd, float speed, float oHalfLength, float oHalfWidth, Vector3 pos, Vector3 fwd, Vector3 right, float range)
+    {
+        float depth = oHalfLength * MathF.Abs(Vector3.Dot(ofwd, fwd)) + oHalfWidth * MathF.Abs(Vector3.Dot(ofwd, right));
+        float reach = oHalfWidth * MathF.Abs(Vector3.Dot(ofwd, fwd)) + oHalfLength * MathF.Abs(Vector3.Dot(ofwd, right));
+        float best = float.PositiveInfinity;
+        for (int k = 0; k < 2; k++)
+        {
+            var at = position + ofwd * (speed * trafficForesight * k);
+            var rel = (at - pos).Flat();
+            float along = Vector3.Dot(rel, fwd);
+            if (along <= 0f || along > range + depth) continue;
+            if (MathF.Abs(Vector3.Dot(rel, right)) > halfWidth + reach + 0.5f) continue;
+            float gap = along - halfLength - depth - trafficGap;
+            float v = gap <= 0f ? 0f : MathF.Sqrt(2f * trafficBraking * gap);
+            if (v < best) best = v;
         }
         return best;
     }

@@ -23,6 +23,8 @@ public abstract partial class PursuitVehicle : Behaviour
     /// <summary>Within this distance of the player the vehicle stops and lets its crew out.</summary>
     public float brakingDistance = 12f;
     public float deleteDistance = 75f;
+    /// <summary>Held up behind a standing pursuer within this many braking distances of the player, the crew gets out there.</summary>
+    public const float QueueReach = 2f;
     public bool active;
     public bool inPursuit;
     public bool wasInPursuit;
@@ -43,6 +45,7 @@ public abstract partial class PursuitVehicle : Behaviour
         wasInPursuit = false;
         basicChaseDistance = chaseDistance;
         MeasureFootprint();
+        if (!Pursuers.Contains(this)) Pursuers.Add(this);
         policeSiren?.SetOn(false);
         PrepareAtStart();
     }
@@ -104,7 +107,10 @@ public abstract partial class PursuitVehicle : Behaviour
         }
         OnPursuitFrame();
         DriveTowards(target.Transform.Position);
-        if (d <= brakingDistance && MayLetCrewOut(target, d))
+        // Queued behind a vehicle whose crew is out, a pursuer near enough lets its crew out where it waits:
+        // they walk to the player from there rather than piling out on top of the first crew.
+        bool arrived = d <= brakingDistance || (heldByStandingPursuer && d <= brakingDistance * QueueReach);
+        if (arrived && MayLetCrewOut(target, d))
         {
             LetCrewOut();
             active = false;
@@ -145,6 +151,7 @@ public abstract partial class PursuitVehicle : Behaviour
     /// </summary>
     protected override void OnDestroyed()
     {
+        Pursuers.Remove(this);
         var input = PlayerInput.Instance;
         if (!input.Exists() || !counted) return;
         input!.policeOnMapCounter -= 1;

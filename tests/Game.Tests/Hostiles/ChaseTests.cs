@@ -91,6 +91,46 @@ public sealed class ChaseTests
         h.Run.Until(() => Engine.FindAllOfType<EnemyBehaviour>().Count(b => b.Name == HostileTuning.Soldier.Name) >= 3, 30 * 20, "soldiers jump down near the player");
         h.Run.Until(() => health.currentHitPoints < health.maxHitPoints, 30 * 20, "the soldiers' shots hurt the player");
         Assert.Equal(policeCalls, path.Calls);
-        Assert.All(Engine.FindAllOfType<Army>().Where(a => !a.active), a => Assert.True((a.Transform.Position - h.Player.Transform.Position).Flat().Length() <= a.brakingDistance + 1f));
+        Assert.All(Engine.FindAllOfType<Army>().Where(a => !a.active), a => Assert.True((a.Transform.Position - h.Player.Transform.Position).Flat().Length() <= a.brakingDistance * PursuitVehicle.QueueReach + 1f));
+    }
+
+    [Fact]
+    public void Police_cars_sent_down_one_road_queue_apart_and_their_crews_spread_round_the_player_and_shoot()
+    {
+        using var h = new HostileRun(1f / 30f);
+        var health = Sturdy(h);
+        var path = new StandInPath(); // every car joins the road at the same point, as on a single lane
+        Controller(path);
+        h.Input.wantedPoints = 60;
+        h.Run.Until(() => Engine.FindAllOfType<Police>().Count >= 3, 30 * 5, "three stars send a column of police cars");
+        h.Run.Until(() => Engine.FindAllOfType<Police>().Count(p => !p.active) >= 2, 30 * 30, "the first cars stop and let their crews out");
+        h.Run.Seconds(8f);
+
+        var cars = Engine.FindAllOfType<Police>();
+        var officers = Engine.FindAllOfType<EnemyBehaviour>().Where(b => b.GetComponent<PoliceMan>() != null && !b.IsDead).ToList();
+        string Where() => string.Join("; ", cars.Select(c => $"car {c.Transform.Position} active {c.active}")) + " | "
+            + string.Join("; ", officers.Select(b => $"{b.Transform.Position} {HostileRun.State(b)} slot {b.followerData?.assignedSlot}"));
+
+        // The queued car's crew is out as well as the first one (an officer may since have walked into a car).
+        Assert.True(officers.Count > 2, "more than one crew is out: " + Where());
+        foreach (var (a, b) in Pairs(cars))
+            Assert.True((a.Transform.Position - b.Transform.Position).Flat().Length() >= 4.6f, "two cars stand in one another: " + Where());
+        foreach (var (a, b) in Pairs(officers))
+            Assert.True((a.Transform.Position - b.Transform.Position).Flat().Length() >= 2f * HostileTuning.CapsuleRadius, "two officers stand in one spot: " + Where());
+        var player = h.Player.Transform.Position;
+        Assert.All(officers, b =>
+        {
+            Assert.True(MathF.Abs(b.Transform.Position.Y - player.Y) < 0.3f, "an officer left the ground: " + Where());
+            Assert.True((b.Transform.Position - player).Length() < b.attackDistance, "an officer did not close in: " + Where());
+        });
+        var slots = officers.Select(b => b.followerData?.assignedSlot ?? -1).Where(s => s >= 0).ToList();
+        Assert.Equal(slots.Count, slots.Distinct().Count());
+        Assert.True(health.currentHitPoints < health.maxHitPoints, "the officers shoot the player");
+    }
+
+    static IEnumerable<(T, T)> Pairs<T>(IReadOnlyList<T> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+            for (int j = i + 1; j < items.Count; j++) yield return (items[i], items[j]);
     }
 }
