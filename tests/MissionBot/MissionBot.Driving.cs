@@ -62,7 +62,7 @@ public sealed partial class MissionBot
         Phase = phase;
         var car = VehicleEntry.Instance?.nearestVehicle ?? throw new BotStop(false, "not in a car");
         var route = RouteFor(MissionRegion);
-        var way = route.Find(car.Transform.Position, goal);
+        var way = route.Find(car.Transform.Position, goal, car.Transform.Forward);
         Trace?.Invoke($"   route of {way.Count} points from {car.Transform.Position:0.0} facing {car.Transform.Forward:0.00}: {string.Join(" ", way.Take(6).Select(w => w.ToString("0.0", null)))} ... goal {goal:0.0} ({route.DistanceFromRoad(goal):0.0} m off the road)");
         if (way.Count == 0) throw new BotStop(false, $"no road leads to {goal}");
         way.Add(goal);

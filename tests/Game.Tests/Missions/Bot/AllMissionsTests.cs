@@ -28,6 +28,10 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
     /// <summary>Whether the bot may buy god mode in the mission shop once the money pays for it; NIMBAR_BOT_GODMODE=0 makes it play mortal.</summary>
     static bool GodMode => Environment.GetEnvironmentVariable("NIMBAR_BOT_GODMODE") != "0";
 
+    /// <summary>Whether the bot traces this mission: NIMBAR_BOT_TRACE=1 traces all, a list such as "27,34" only those.</summary>
+    static bool Traced(int id) => Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") is { } v &&
+        (v == "1" || v.Split(',').Contains(id.ToString(CultureInfo.InvariantCulture)));
+
     /// <summary>Tries a player would give a mission before this counts as a failure (the failure panel's "Retry").</summary>
     const int Tries = 3;
 
@@ -50,7 +54,7 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
             while (true)
             {
                 tries++;
-                var bot = new MissionBot.MissionBot(game) { Trace = Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") == "1" ? output.WriteLine : null, GodMode = GodMode };
+                var bot = new MissionBot.MissionBot(game) { Trace = Traced(id) ? output.WriteLine : null, GodMode = GodMode };
                 outcome = bot.Play();
                 spent += bot.Spent;
                 output.WriteLine(outcome.ToString());
