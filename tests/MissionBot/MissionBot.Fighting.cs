@@ -23,8 +23,8 @@ public sealed partial class MissionBot
     /// <summary>Targets the bot gave up on for a while (no line of fire), with the game time it tries them again.</summary>
     readonly Dictionary<SceneObject, float> ignored = new();
 
-    /// <summary>The nearest living hostile of the scene's character group within the radius, or null.</summary>
-    SceneObject? NearestHostile(float radius)
+    /// <summary>The nearest living hostile of the scene's character group within the radius (the ones given up on for a while left out unless asked), or null.</summary>
+    SceneObject? NearestHostile(float radius, bool evenIgnored = false)
     {
         hostiles.Clear();
         Player.characterHolder?.GetComponentsInChildren(false, hostiles);
@@ -35,7 +35,7 @@ public sealed partial class MissionBot
         foreach (var h in hostiles)
         {
             if (!h.Enabled || h.Object.GetComponent<Damageable>() is { IsDead: true }) continue;
-            if (ignored.TryGetValue(h.Object, out float until) && until > Flow.missionTime) continue;
+            if (!evenIgnored && ignored.TryGetValue(h.Object, out float until) && until > Flow.missionTime) continue;
             float d = Vector3.Distance(h.Transform.Position, at);
             if (d < bestD) { best = h.Object; bestD = d; }
             if (d < seenD && d < ShootRange && Sees(h.Object)) { seen = h.Object; seenD = d; }
