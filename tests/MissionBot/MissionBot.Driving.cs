@@ -12,6 +12,8 @@ public sealed partial class MissionBot
 {
     const float CruiseSpeed = 13f, TurnSpeed = 6f;
     const float EnterTries = 20;
+    /// <summary>How far to the side of the way a car that was stuck steers while it passes the obstacle.</summary>
+    const float DodgeOffset = 3.5f;
     static float GameClockStep => Platform.Core.GameClock.DeltaTime;
 
     static readonly Dictionary<string, RoadRoute> routes = new();
@@ -69,7 +71,7 @@ public sealed partial class MissionBot
         int next = 0;
         float stuckSince = Flow.missionTime;
         Vector3 stuckAt = car.Transform.Position;
-        float reverseUntil = -1f, reverseSide = 1f;
+        float reverseUntil = -1f, reverseSide = 1f, dodgeUntil = -1f;
         var controller = car.GetComponent<VehicleController>();
         while (Flat(car.Transform.Position, goal) > within && !(done?.Invoke() ?? false))
         {
@@ -90,7 +92,21 @@ public sealed partial class MissionBot
             float now = Flow.missionTime;
 
             if (Vector3.Distance(at, stuckAt) > 2f) { stuckAt = at; stuckSince = now; }
-            else if (now - stuckSince > 2f && reverseUntil < now) { reverseUntil = now + 1.5f; stuckSince = now; reverseSide = -reverseSide; }
+            else if (now - stuckSince > 2f && reverseUntil < now)
+            {
+                reverseUntil = now + 1.5f;
+                stuckSince = now;
+                reverseSide = -reverseSide;
+                // after backing off, pass what stopped the car (a car pinning it, one waiting at the lights) a lane to the side
+                dodgeUntil = reverseUntil + 2.5f;
+            }
+            if (now >= reverseUntil && now < dodgeUntil)
+            {
+                var along = Vector3.Normalize(new Vector3(to.X, 0f, to.Z) + new Vector3(1e-4f, 0f, 0f));
+                target += new Vector3(along.Z, 0f, -along.X) * (DodgeOffset * reverseSide);
+                to = target - at;
+                angle = MathX.DeltaAngle(YawOf(forward), YawOf(to));
+            }
 
             if (now < reverseUntil)
             {
