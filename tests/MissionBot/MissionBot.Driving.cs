@@ -125,10 +125,18 @@ public sealed partial class MissionBot
                 game.Device.SetPadAxis(PadAxis.LeftTrigger, speed > wanted + 3f ? 0.6f : 0f);
             }
             if (Trace != null && (int)(now * 2f) != (int)((now - GameClockStep) * 2f))
-                Trace($"   drive: next {next}/{way.Count} {target:0.0} angle {angle:0} speed {speed:0.0} wanted {wanted:0} rev {now < reverseUntil}");
+                Trace($"   drive: next {next}/{way.Count} {target:0.0} angle {angle:0} speed {speed:0.0} wanted {wanted:0} rev {now < reverseUntil} ahead {Ahead(car)}");
             Step();
         }
         StopCar(car);
+    }
+
+    /// <summary>What stands within 8 m before the car's nose (for traces).</summary>
+    static string Ahead(SceneObject car)
+    {
+        var from = car.Transform.Position + new Vector3(0f, 0.8f, 0f);
+        return Game.Player.Physics.PhysicsQueries.Raycast(from, car.Transform.Forward, 8f, Layers.AllMask, out var hit, ignore: car)
+            ? $"{hit.Object.Name}/{hit.Object.Layer} at {hit.Distance:0.0}" : "nothing";
     }
 
     /// <summary>The sharpest turn among the next few way points, in degrees.</summary>
