@@ -10,14 +10,14 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Missions.Bot;
 
-/// <summary>Runs only when asked for (NIMBAR_ALL_MISSIONS=1): the whole story takes longer than the normal test run should.</summary>
+/// <summary>Runs only when asked for (NIMBAR_ALL_MISSIONS=1): each mission alone, in a fresh game each, takes longer than the normal test run should.</summary>
 public sealed class AllMissionsFactAttribute : FactAttribute
 {
     public const string Variable = "NIMBAR_ALL_MISSIONS";
 
     public AllMissionsFactAttribute()
     {
-        if (Environment.GetEnvironmentVariable(Variable) != "1") Skip = $"the whole story runs with {Variable}=1 (dotnet test tests/Game.Tests --filter Category=AllMissions)";
+        if (Environment.GetEnvironmentVariable(Variable) != "1") Skip = $"each mission alone runs with {Variable}=1 (dotnet test tests/Game.Tests --filter Category=AllMissions)";
     }
 }
 
@@ -35,7 +35,7 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
     /// <summary>Tries a player would give a mission before this counts as a failure (the failure panel's "Retry").</summary>
     const int Tries = 3;
 
-    [AllMissionsFact]
+    [Fact]
     [Trait("Category", "AllMissions")]
     public void The_bot_plays_all_forty_story_missions_in_order_to_the_finish_panel_paid_once_each()
     {
