@@ -12,6 +12,8 @@ public sealed partial class MissionBot
 {
     const float CruiseSpeed = 13f, TurnSpeed = 6f;
     const float EnterTries = 20;
+    /// <summary>How far to the side of the way a car that was stuck steers while it passes the obstacle.</summary>
+    const float DodgeOffset = 3.5f;
     static float GameClockStep => Platform.Core.GameClock.DeltaTime;
 
     static readonly Dictionary<string, RoadRoute> routes = new();
@@ -62,14 +64,14 @@ public sealed partial class MissionBot
         Phase = phase;
         var car = VehicleEntry.Instance?.nearestVehicle ?? throw new BotStop(false, "not in a car");
         var route = RouteFor(MissionRegion);
-        var way = route.Find(car.Transform.Position, goal);
+        var way = route.Find(car.Transform.Position, goal, car.Transform.Forward);
         Trace?.Invoke($"   route of {way.Count} points from {car.Transform.Position:0.0} facing {car.Transform.Forward:0.00}: {string.Join(" ", way.Take(6).Select(w => w.ToString("0.0", null)))} ... goal {goal:0.0} ({route.DistanceFromRoad(goal):0.0} m off the road)");
         if (way.Count == 0) throw new BotStop(false, $"no road leads to {goal}");
         way.Add(goal);
         int next = 0;
         float stuckSince = Flow.missionTime;
         Vector3 stuckAt = car.Transform.Position;
-        float reverseUntil = -1f, reverseSide = 1f;
+        float reverseUntil = -1f, reverseSide = 1f, dodgeUntil = -1f;
         var controller = car.GetComponent<VehicleController>();
         while (Flat(car.Transform.Position, goal) > within && !(done?.Invoke() ?? false))
         {
@@ -90,7 +92,21 @@ public sealed partial class MissionBot
             float now = Flow.missionTime;
 
             if (Vector3.Distance(at, stuckAt) > 2f) { stuckAt = at; stuckSince = now; }
-            else if (now - stuckSince > 2f && reverseUntil < now) { reverseUntil = now + 1.5f; stuckSince = now; reverseSide = -reverseSide; }
+            else if (now - stuckSince > 2f && reverseUntil < now)
+            {
+                reverseUntil = now + 1.5f;
+                stuckSince = now;
+                reverseSide = -reverseSide;
+                // after backing off, pass what stopped the car (a car pinning it, one waiting at the lights) a lane to the side
+                dodgeUntil = reverseUntil + 2.5f;
+            }
+            if (now >= reverseUntil && now < dodgeUntil)
+            {
+                var along = Vector3.Normalize(new Vector3(to.X, 0f, to.Z) + new Vector3(1e-4f, 0f, 0f));
+                target += new Vector3(along.Z, 0f, -along.X) * (DodgeOffset * reverseSide);
+                to = target - at;
+                angle = MathX.DeltaAngle(YawOf(forward), YawOf(to));
+            }
 
             if (now < reverseUntil)
             {
@@ -109,10 +125,18 @@ public sealed partial class MissionBot
                 game.Device.SetPadAxis(PadAxis.LeftTrigger, speed > wanted + 3f ? 0.6f : 0f);
             }
             if (Trace != null && (int)(now * 2f) != (int)((now - GameClockStep) * 2f))
-                Trace($"   drive: next {next}/{way.Count} {target:0.0} angle {angle:0} speed {speed:0.0} wanted {wanted:0} rev {now < reverseUntil}");
+                Trace($"   drive: next {next}/{way.Count} {target:0.0} angle {angle:0} speed {speed:0.0} wanted {wanted:0} rev {now < reverseUntil} ahead {Ahead(car)}");
             Step();
         }
         StopCar(car);
+    }
+
+    /// <summary>What stands within 8 m before the car's nose (for traces).</summary>
+    static string Ahead(SceneObject car)
+    {
+        var from = car.Transform.Position + new Vector3(0f, 0.8f, 0f);
+        return Game.Player.Physics.PhysicsQueries.Raycast(from, car.Transform.Forward, 8f, Layers.AllMask, out var hit, ignore: car)
+            ? $"{hit.Object.Name}/{hit.Object.Layer} at {hit.Distance:0.0}" : "nothing";
     }
 
     /// <summary>The sharpest turn among the next few way points, in degrees.</summary>

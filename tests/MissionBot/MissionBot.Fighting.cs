@@ -16,13 +16,15 @@ public sealed partial class MissionBot
     const float ShootRange = 16f;
     /// <summary>With every gun empty the bot walks this close and swings the bat.</summary>
     const float MeleeRange = 1.4f;
+    /// <summary>Closer than this a shot from the shoulder starts inside the target: the bot steps back first.</summary>
+    const float PointBlank = 1.2f;
 
     readonly List<HostileMovementController> hostiles = new();
     /// <summary>Targets the bot gave up on for a while (no line of fire), with the game time it tries them again.</summary>
     readonly Dictionary<SceneObject, float> ignored = new();
 
-    /// <summary>The nearest living hostile of the scene's character group within the radius, or null.</summary>
-    SceneObject? NearestHostile(float radius)
+    /// <summary>The nearest living hostile of the scene's character group within the radius (the ones given up on for a while left out unless asked), or null.</summary>
+    SceneObject? NearestHostile(float radius, bool evenIgnored = false)
     {
         hostiles.Clear();
         Player.characterHolder?.GetComponentsInChildren(false, hostiles);
@@ -33,7 +35,7 @@ public sealed partial class MissionBot
         foreach (var h in hostiles)
         {
             if (!h.Enabled || h.Object.GetComponent<Damageable>() is { IsDead: true }) continue;
-            if (ignored.TryGetValue(h.Object, out float until) && until > Flow.missionTime) continue;
+            if (!evenIgnored && ignored.TryGetValue(h.Object, out float until) && until > Flow.missionTime) continue;
             float d = Vector3.Distance(h.Transform.Position, at);
             if (d < bestD) { best = h.Object; bestD = d; }
             if (d < seenD && d < ShootRange && Sees(h.Object)) { seen = h.Object; seenD = d; }
@@ -59,7 +61,7 @@ public sealed partial class MissionBot
     bool FightNearest(float radius)
     {
         var enemy = NearestHostile(radius);
-        if (enemy == null) { game.Device.ReleaseMouse(MouseButton.Left); StopStrafing(); return false; }
+        if (enemy == null) { game.Device.ReleaseMouse(MouseButton.Left); game.Device.Release(Key.S); StopStrafing(); return false; }
         EnsureGun();
         // shots fly parallel to the view from the right shoulder: aim that line at the chest
         var mount = Mount;
@@ -70,6 +72,7 @@ public sealed partial class MissionBot
         var aim = chest - mount;
         float distance = Vector3.Distance(enemy.Transform.Position, Player.Transform.Position);
         bool sees = Sees(enemy);
+        if (Flow.missionTime >= backingUntil) game.Device.Release(Key.S);
         if (!HasAmmunition())
         {
             StopStrafing();
@@ -83,6 +86,16 @@ public sealed partial class MissionBot
                 LookTowards(face, 10f);
                 if (MathF.Abs(YawError(face)) < 30f && Flow.missionTime >= nextSwingAt) { game.Device.TapMouse(MouseButton.Right); nextSwingAt = Flow.missionTime + 0.35f; }
             }
+        }
+        else if (distance < PointBlank)
+        {
+            // body to body a shot starts inside the target and meets nothing: back off a step, still aiming
+            StopStrafing();
+            game.Device.Release(Key.W);
+            game.Device.Press(Key.S);
+            backingUntil = Flow.missionTime + 0.6f;
+            LookTowards(aim, PitchDownOf(aim));
+            game.Device.ReleaseMouse(MouseButton.Left);
         }
         else if (distance > ShootRange || !sees)
         {
@@ -118,7 +131,7 @@ public sealed partial class MissionBot
         return true;
     }
 
-    float nextSwingAt, nextWeaponAt, onTargetAt, strafeTurnAt;
+    float nextSwingAt, nextWeaponAt, backingUntil, onTargetAt, strafeTurnAt;
     Vector3 aimPoint;
     SceneObject? lastTarget;
     Key strafeKey = Key.D;

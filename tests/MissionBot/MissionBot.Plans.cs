@@ -21,7 +21,14 @@ public sealed partial class MissionBot
         WalkTo(car.Transform.Position, 6f, fight: true, "going to the car to steal");
         Phase = "clearing the guards at the car";
         // the guards come one every 2 s: a car driven off with one still to come is shot at while it turns out
-        while (FightNearest(15f) || GuardsToCome(car.Transform.Position)) if (NearestHostile(15f) == null) Step();
+        // a guard given up on for want of a line (behind the car) is walked up to, not left to shoot the car as it leaves
+        while (FightNearest(15f) || GuardsToCome(car.Transform.Position) || NearestHostile(15f, evenIgnored: true) != null)
+        {
+            if (NearestHostile(15f) != null) continue;
+            if (NearestHostile(15f, evenIgnored: true) is { } hidden) WalkStep(hidden.Transform.Position);
+            Step();
+        }
+        StopWalking();
         EnterCar(car);
         DriveTo(drop, 1f, "driving the stolen car to the drop-off");
     }

@@ -77,8 +77,14 @@ public sealed class RoadRoute
     /// <summary>How far the goal lies from the nearest road point (a drop-off away from every road cannot be driven to).</summary>
     public float DistanceFromRoad(Vector3 p) => nodes.Count == 0 ? float.MaxValue : Flat(nodes[Nearest(p)] - p).Length();
 
-    /// <summary>The way from near <paramref name="from"/> to near <paramref name="to"/> in the right-hand lane; empty when no road joins them.</summary>
-    public List<Vector3> Find(Vector3 from, Vector3 to)
+    /// <summary>What turning round on the spot costs, in metres of road: a car that faces away goes round the block unless that is far longer.</summary>
+    const float TurnRoundCost = 120f;
+
+    /// <summary>
+    /// The way from near <paramref name="from"/> to near <paramref name="to"/> in the right-hand lane; empty when no
+    /// road joins them. Given the car's <paramref name="heading"/>, a way that starts behind it pays for the turn.
+    /// </summary>
+    public List<Vector3> Find(Vector3 from, Vector3 to, Vector3? heading = null)
     {
         var result = new List<Vector3>();
         if (nodes.Count == 0) return result;
@@ -97,6 +103,7 @@ public sealed class RoadRoute
             foreach (int m in links[n])
             {
                 float next = cost[n] + Vector3.Distance(nodes[n], nodes[m]);
+                if (n == start && heading is { } h && Vector2.Dot(Flat(nodes[m] - nodes[n]), Flat(h)) < 0f) next += TurnRoundCost;
                 if (next >= cost[m]) continue;
                 cost[m] = next;
                 parent[m] = n;

@@ -130,7 +130,7 @@ public sealed class CityPlan
     void LayMissions()
     {
         var m = Book;
-        Vector3 Kerb(string place) => NearestKerbBay(m.Place(place).Approach.Position);
+        ParkingSpot Kerb(string place) => NearestKerbBay(m.Place(place).Approach.Position);
         m.Mission(1, MissionObjective.Enemies, "Harbour");
         m.Mission(2, MissionObjective.Enemies, "Market");
         m.Mission(3, MissionObjective.Enemies, "Docks");
@@ -168,6 +168,6 @@ public sealed class CityPlan
         m.Mission(35, MissionObjective.Boss, "ArmyBase");
     }
 
-    Vector3 NearestKerbBay(Vector3 p) =>
-        Grid.Graph.Parking.Where(b => b.Kerbside).MinBy(b => Vector3.DistanceSquared(b.Position, p))!.Position;
+    ParkingSpot NearestKerbBay(Vector3 p) =>
+        Grid.Graph.Parking.Where(b => b.Kerbside).MinBy(b => Vector3.DistanceSquared(b.Position, p))!;
 }

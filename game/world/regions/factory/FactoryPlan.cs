@@ -112,6 +112,6 @@ public sealed class FactoryPlan
             Book.Add(new Spot($"Taxi.{i++}", s.Position, s.Yaw, 2f));
     }
 
-    Vector3 NearestKerbBay(Vector3 p) =>
-        Grid.Graph.Parking.Where(b => b.Kerbside).MinBy(b => Vector3.DistanceSquared(b.Position, p))!.Position;
+    ParkingSpot NearestKerbBay(Vector3 p) =>
+        Grid.Graph.Parking.Where(b => b.Kerbside).MinBy(b => Vector3.DistanceSquared(b.Position, p))!;
 }

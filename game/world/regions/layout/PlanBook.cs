@@ -37,9 +37,9 @@ public sealed class PlanBook
     /// <summary>
     /// A mission at a place: the player starts at the place's approach; the objectives lie in its area
     /// (enemies and boss missions), or also at a second place (the drop-off of a delivery or a stolen car).
-    /// A steal mission's car waits at <paramref name="car"/>.
+    /// A steal mission's car stands in the parking bay <paramref name="car"/>, along it and facing its way out.
     /// </summary>
-    public void Mission(int id, MissionObjective kind, string at, string? then = null, Vector3? car = null)
+    public void Mission(int id, MissionObjective kind, string at, string? then = null, ParkingSpot? car = null)
     {
         var place = Place(at);
         var area = place.Area;
@@ -59,7 +59,7 @@ public sealed class PlanBook
                 objectives.Add(Named("Escape", place.Approach, area.Radius + 10f));
                 break;
             case MissionObjective.Steal:
-                objectives.Add(new Spot("Car", car ?? area.Position, area.Yaw, 3f));
+                objectives.Add(new Spot("Car", car?.Position ?? area.Position, car?.Yaw ?? area.Yaw, 3f));
                 objectives.Add(Named("DropOff", Place(then ?? throw new ArgumentException($"mission {id} needs a drop-off")).Area, 5f));
                 break;
             case MissionObjective.Deliver:

@@ -10,14 +10,14 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Missions.Bot;
 
-/// <summary>Runs only when asked for (NIMBAR_ALL_MISSIONS=1): the whole story takes longer than the normal test run should.</summary>
+/// <summary>Runs only when asked for (NIMBAR_ALL_MISSIONS=1): each mission alone, in a fresh game each, takes longer than the normal test run should.</summary>
 public sealed class AllMissionsFactAttribute : FactAttribute
 {
     public const string Variable = "NIMBAR_ALL_MISSIONS";
 
     public AllMissionsFactAttribute()
     {
-        if (Environment.GetEnvironmentVariable(Variable) != "1") Skip = $"the whole story runs with {Variable}=1 (dotnet test tests/Game.Tests --filter Category=AllMissions)";
+        if (Environment.GetEnvironmentVariable(Variable) != "1") Skip = $"each mission alone runs with {Variable}=1 (dotnet test tests/Game.Tests --filter Category=AllMissions)";
     }
 }
 
@@ -28,10 +28,14 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
     /// <summary>Whether the bot may buy god mode in the mission shop once the money pays for it; NIMBAR_BOT_GODMODE=0 makes it play mortal.</summary>
     static bool GodMode => Environment.GetEnvironmentVariable("NIMBAR_BOT_GODMODE") != "0";
 
+    /// <summary>Whether the bot traces this mission: NIMBAR_BOT_TRACE=1 traces all, a list such as "27,34" only those.</summary>
+    static bool Traced(int id) => Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") is { } v &&
+        (v == "1" || v.Split(',').Contains(id.ToString(CultureInfo.InvariantCulture)));
+
     /// <summary>Tries a player would give a mission before this counts as a failure (the failure panel's "Retry").</summary>
     const int Tries = 3;
 
-    [AllMissionsFact]
+    [Fact]
     [Trait("Category", "AllMissions")]
     public void The_bot_plays_all_forty_story_missions_in_order_to_the_finish_panel_paid_once_each()
     {
@@ -50,7 +54,7 @@ public sealed class AllMissionsTests(ITestOutputHelper output)
             while (true)
             {
                 tries++;
-                var bot = new MissionBot.MissionBot(game) { Trace = Environment.GetEnvironmentVariable("NIMBAR_BOT_TRACE") == "1" ? output.WriteLine : null, GodMode = GodMode };
+                var bot = new MissionBot.MissionBot(game) { Trace = Traced(id) ? output.WriteLine : null, GodMode = GodMode };
                 outcome = bot.Play();
                 spent += bot.Spent;
                 output.WriteLine(outcome.ToString());

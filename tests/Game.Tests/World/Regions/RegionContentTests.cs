@@ -68,6 +68,25 @@ public class RegionContentTests
         }
     }
 
+    // A car to steal stands in a kerbside bay like any parked car: along the bay, facing the way its side of
+    // the street drives, so it leaves forwards (it used to face the mission's area, across its bay).
+    [Theory]
+    [InlineData(RegionNames.City)]
+    [InlineData(RegionNames.Desert)]
+    [InlineData(RegionNames.Factory)]
+    public void ACarToStealStandsAlongItsParkingBayFacingTheWayOut(string name)
+    {
+        var region = RegionRegistry.Get(name);
+        foreach (var m in region.Missions.Values)
+        {
+            if (m.Objective("Car") is not { } car) continue;
+            var bay = region.Roads.Parking.Where(b => b.Kerbside).MinBy(b => Vector3.DistanceSquared(b.Position, car.Position));
+            Assert.True(bay != null && Vector3.Distance(bay.Position, car.Position) < 0.01f, $"{name}: mission {m.MissionId}'s car stands in no kerbside bay");
+            float off = MathF.Abs((car.Yaw - bay!.Yaw) % 360f);
+            Assert.True(MathF.Min(off, 360f - off) < 1f, $"{name}: mission {m.MissionId}'s car faces {car.Yaw:0}°, its bay runs {bay.Yaw:0}°");
+        }
+    }
+
     [Fact]
     public void ALoadedRegionGivesItsWalkersAGridThatLeadsRoundTheBlocks_AndTakesItAwayWhenItGoes()
     {
