@@ -20,6 +20,7 @@ public static class CurrentObjective
     public const float NearbyFight = 60f;
     public const string CharactersTag = "Characters";
     static readonly List<EnemySpawnPoint> spawners = new();
+    static readonly List<MissionEntryPoint> entryPoints = new();
 
     static int cachedFrame = -1;
     static ObjectiveTarget cached;
@@ -154,7 +155,9 @@ public static class CurrentObjective
         if (TaxiMissionManager.Instance is { missionIsStarted: true, missionDestination: { } destination } && destination.Exists())
             return new(ObjectiveKind.TaxiDestination, destination.Transform.Position, destination);
         if (group == null) return ObjectiveTarget.None;
-        foreach (var entry in group.GetComponentsInChildren<MissionEntryPoint>())
+        entryPoints.Clear();
+        group.GetComponentsInChildren(includeInactive: false, into: entryPoints);
+        foreach (var entry in entryPoints)
             if (entry.missionId == nextMissionId && entry.Object.ActiveInHierarchy)
                 return new(ObjectiveKind.NextMission, entry.Transform.Position, entry.Object);
         return ObjectiveTarget.None;
